@@ -1,0 +1,300 @@
+using System.Reflection;
+
+namespace EmberQuest.Engine;
+
+/// <summary>Keeps the components of a world in the order they were added and delivers their
+/// hooks at the moments written in <see cref="Component"/>'s header. Destruction is queued and
+/// applied at the end of the frame.</summary>
+public sealed class Lifecycle
+{
+    [Flags]
+    enum Hooks { None = 0, Frame = 1, Physics = 2 }
+
+    static readonly Dictionary<Type, Hooks> HookCache = new();
+
+    readonly GameWorld _world;
+    readonly List<Component> _all = new();
+    readonly List<Component> _framers = new();
+    readonly List<Component> _physics = new();
+    readonly List<Component> _toStart = new();
+    readonly List<SceneObject> _toDestroy = new();
+    long _addCounter;
+    int _batchDepth;
+    readonly List<Component> _batch = new();
+    bool _needsCompaction;
+
+    internal Lifecycle(GameWorld world) => _world = world;
+
+    public int ComponentCount => _all.Count;
+
+    // ------------------------------------------------------------ joining
+
+    internal void ComponentAdded(Component c)
+    {
+        Register(c);
+        if (_batchDepth > 0) { _batch.Add(c); return; }
+        Wake(c);
+    }
+
+    /// <summary>An object (with its subtree) joined a live scene: register all, then wake all.</summary>
+    internal void Joined(SceneObject obj)
+    {
+        BeginBatch();
+        RegisterTree(obj);
+        EndBatch();
+    }
+
+    void RegisterTree(SceneObject o)
+    {
+        foreach (var c in o._components)
+        {
+            if (c.AddOrder != 0) continue;
+            Register(c);
+            _batch.Add(c);
+        }
+        for (int i = 0; i < o.ChildCount; i++) RegisterTree(o.GetChild(i));
+    }
+
+    internal void BeginBatch() => _batchDepth++;
+
+    internal void EndBatch()
+    {
+        if (--_batchDepth > 0) return;
+        // Waking may add components (clones made in a creation step): those form their own batches.
+        var batch = _batch.ToArray();
+        _batch.Clear();
+        foreach (var c in batch) Wake(c);
+    }
+
+    void Register(Component c)
+    {
+        c.AddOrder = ++_addCounter;
+        _all.Add(c);
+        var hooks = HooksOf(c.GetType());
+        if ((hooks & Hooks.Frame) != 0) _framers.Add(c);
+        if ((hooks & Hooks.Physics) != 0) _physics.Add(c);
+        _world.Physics.ComponentJoined(c);
+    }
+
+    static Hooks HooksOf(Type t)
+    {
+        lock (HookCache)
+        {
+            if (HookCache.TryGetValue(t, out var h)) return h;
+            h = Hooks.None;
+            if (Overrides(t, nameof(Component.Frame))) h |= Hooks.Frame;
+            if (Overrides(t, nameof(Component.PhysicsStep))) h |= Hooks.Physics;
+            HookCache[t] = h;
+            return h;
+        }
+    }
+
+    static bool Overrides(Type t, string name)
+    {
+        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        return m != null && m.DeclaringType != typeof(Component);
+    }
+
+    /// <summary>Creation and activation for a component whose object is active.</summary>
+    void Wake(Component c)
+    {
+        if (c.IsDestroyed || c.Object == null || !c.Object.ActiveInHierarchy) return;
+        if (!c.IsCreated)
+        {
+            c.IsCreated = true;
+            Call(c, static x => x.Created());
+        }
+        if (c.IsDestroyed) return;
+        if (c.Enabled && c.Object.ActiveInHierarchy && !c.IsActivatedNow)
+        {
+            c.IsActivatedNow = true;
+            Call(c, static x => x.Activated());
+            if (!c.IsStarted) _toStart.Add(c);
+        }
+    }
+
+    void Sleep(Component c)
+    {
+        if (!c.IsActivatedNow) return;
+        c.IsActivatedNow = false;
+        _world.Routines.StopAllOf(c);
+        Call(c, static x => x.Deactivated());
+    }
+
+    internal void ActivityChanged(SceneObject obj, bool nowActive)
+    {
+        if (nowActive) WakeTree(obj);
+        else SleepTree(obj);
+    }
+
+    void WakeTree(SceneObject o)
+    {
+        if (!o.ActiveSelf) return;
+        // Creation of the whole subtree first, then activation, as for a batch.
+        BeginBatch();
+        CollectTree(o);
+        EndBatch();
+    }
+
+    void CollectTree(SceneObject o)
+    {
+        if (!o.ActiveSelf) return;
+        foreach (var c in o._components) _batch.Add(c);
+        for (int i = 0; i < o.ChildCount; i++) CollectTree(o.GetChild(i));
+    }
+
+    void SleepTree(SceneObject o)
+    {
+        if (!o.ActiveSelf && o.Parent != null && o.Parent.ActiveInHierarchy) { /* was already inactive */ }
+        foreach (var c in o._components.ToArray()) Sleep(c);
+        for (int i = 0; i < o.ChildCount; i++)
+        {
+            var ch = o.GetChild(i);
+            if (ch.ActiveSelf) SleepTree(ch);
+        }
+    }
+
+    internal void EnabledChanged(Component c)
+    {
+        if (c.Enabled) Wake(c);
+        else Sleep(c);
+    }
+
+    // ------------------------------------------------------------ per frame
+
+    internal void StartPending()
+    {
+        if (_toStart.Count == 0) return;
+        var batch = _toStart.ToArray();
+        _toStart.Clear();
+        foreach (var c in batch)
+        {
+            if (c.IsStarted || !c.IsActiveAndEnabled) continue;
+            c.IsStarted = true;
+            Call(c, static x => x.Started());
+        }
+    }
+
+    internal void RunPhysicsSteps()
+    {
+        int count = _physics.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = _physics[i];
+            if (c.IsStarted && c.IsActiveAndEnabled) Call(c, static x => x.PhysicsStep());
+        }
+    }
+
+    internal void RunFrames()
+    {
+        int count = _framers.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = _framers[i];
+            if (c.IsStarted && c.IsActiveAndEnabled) Call(c, static x => x.Frame());
+        }
+    }
+
+    internal void Call(Component c, Action<Component> hook)
+    {
+        try { hook(c); }
+        catch (Exception e)
+        {
+            // Nothing a component does may stop the game: the fault goes to the log.
+            _world.Log.Write($"{c.GetType().Name} on {c.Object?.Name}: {e.GetType().Name}: {e.Message}");
+            _world.OnComponentFault?.Invoke(c, e);
+        }
+    }
+
+    // ------------------------------------------------------------ destruction
+
+    internal void QueueDestroy(SceneObject obj) => _toDestroy.Add(obj);
+
+    internal void EndOfFrame()
+    {
+        while (_toDestroy.Count > 0)
+        {
+            var batch = _toDestroy.ToArray();
+            _toDestroy.Clear();
+            foreach (var obj in batch) DestroyTree(obj, detach: true);
+        }
+        if (_needsCompaction) Compact();
+    }
+
+    void DestroyTree(SceneObject obj, bool detach)
+    {
+        TearDown(obj);
+        if (detach) obj.DetachNow();
+    }
+
+    void TearDown(SceneObject o)
+    {
+        foreach (var c in o._components.ToArray())
+        {
+            c.IsDestroyed = true;
+            Sleep(c);
+            _world.Routines.StopAllOf(c);
+            if (c.IsCreated) Call(c, static x => x.Destroyed());
+            _world.Physics.ComponentLeft(c);
+            _needsCompaction = true;
+        }
+        for (int i = 0; i < o.ChildCount; i++) TearDown(o.GetChild(i));
+    }
+
+    internal void UnloadScene(Scene scene)
+    {
+        foreach (var root in scene.Roots.ToArray())
+        {
+            root.Destroy();
+        }
+        // Destroy at once: the new scene is built right after.
+        var pendingHere = _toDestroy.Where(o => o.Scene == scene).ToArray();
+        _toDestroy.RemoveAll(o => o.Scene == scene);
+        foreach (var o in pendingHere) DestroyTree(o, detach: true);
+        Compact();
+    }
+
+    internal void BuildScene(Scene scene, Action<Scene> build)
+    {
+        BeginBatch();
+        try
+        {
+            scene.IsLive = true;
+            build(scene);
+        }
+        catch (Exception e)
+        {
+            _world.Log.Write($"Building scene {scene.Name} failed: {e.Message}");
+        }
+        finally
+        {
+            EndBatch();
+        }
+    }
+
+    void Compact()
+    {
+        _needsCompaction = false;
+        _all.RemoveAll(static c => c.IsDestroyed);
+        _framers.RemoveAll(static c => c.IsDestroyed);
+        _physics.RemoveAll(static c => c.IsDestroyed);
+        _toStart.RemoveAll(static c => c.IsDestroyed);
+    }
+
+    // ------------------------------------------------------------ finding
+
+    /// <summary>The first component of the type on an active object, in the order components were added.</summary>
+    public T? FindActive<T>() where T : class
+    {
+        foreach (var c in _all)
+            if (c is T t && !c.IsDestroyed && c.Object.ActiveInHierarchy) return t;
+        return null;
+    }
+
+    /// <summary>Every live component of the type (active or not), in add order.</summary>
+    public IEnumerable<T> All<T>() where T : class
+    {
+        foreach (var c in _all)
+            if (c is T t && !c.IsDestroyed) yield return t;
+    }
+}

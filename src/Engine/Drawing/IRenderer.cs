@@ -1,0 +1,37 @@
+namespace EmberQuest.Engine;
+
+/// <summary>
+/// What the world and the user interface draw through. Coordinates are reference pixels of the
+/// 1280×720 view, origin at the top left, y growing downward; the backend scales the view to
+/// its window (letterboxed). Calls arrive between <see cref="Begin"/> and <see cref="End"/>, in
+/// drawing order (later calls cover earlier ones).
+/// </summary>
+public interface IRenderer
+{
+    public const int ReferenceWidth = 1280;
+    public const int ReferenceHeight = 720;
+
+    void Begin(Rgba clear);
+
+    /// <summary>Draws the part <paramref name="source"/> of a picture (in the picture's own pixels,
+    /// origin top left) into <paramref name="dest"/>, rotated by <paramref name="rotationDegrees"/>
+    /// (counter-clockwise on screen) about the centre of <paramref name="dest"/>.</summary>
+    void DrawPicture(Picture picture, RectF source, RectF dest, Rgba tint, float rotationDegrees = 0f, bool flipX = false, bool flipY = false);
+
+    void FillRect(RectF dest, Rgba color);
+
+    void OutlineRect(RectF dest, float thickness, Rgba color);
+
+    /// <summary>Draws one line of text with its top-left corner at (x, y); <paramref name="size"/>
+    /// is the font size in reference pixels.</summary>
+    void DrawText(ReadOnlySpan<char> text, float x, float y, float size, Rgba color);
+
+    /// <summary>Width of one line of text in reference pixels.</summary>
+    float MeasureText(ReadOnlySpan<char> text, float size);
+
+    /// <summary>Restricts drawing to a rectangle until the matching <see cref="PopClip"/>.</summary>
+    void PushClip(RectF area);
+    void PopClip();
+
+    void End();
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+
+namespace EmberQuest.Engine;
+
+/// <summary>One pointer: the mouse (id 0) or a touch point (ids from 1). Position in reference
+/// pixels (0–1280 × 0–720, origin top left).</summary>
+public struct PointerState
+{
+    public int Id;
+    public Vector2 Position;
+    public bool Down;
+    /// <summary>Went down this frame.</summary>
+    public bool Pressed;
+    /// <summary>Went up this frame.</summary>
+    public bool Released;
+}
+
+/// <summary>
+/// The input of the current frame, filled by the backend (or a script) before the frame runs:
+/// pointers, keys held / pressed / released this frame, typed characters and the gamepad.
+/// Everything "this frame" is cleared at the end of the frame.
+/// </summary>
+public sealed class InputState
+{
+    readonly List<PointerState> _pointers = new();
+    readonly HashSet<Key> _down = new();
+    readonly HashSet<Key> _pressed = new();
+    readonly HashSet<Key> _released = new();
+    readonly HashSet<PadButton> _padDown = new();
+    readonly HashSet<PadButton> _padPressed = new();
+    readonly List<char> _typed = new();
+
+    public IReadOnlyList<PointerState> Pointers => _pointers;
+    public IReadOnlyList<char> Typed => _typed;
+    public Vector2 LeftStick { get; set; }
+    public bool GamepadConnected { get; set; }
+
+    public bool IsDown(Key key) => _down.Contains(key);
+    public bool WasPressed(Key key) => _pressed.Contains(key);
+    public bool WasReleased(Key key) => _released.Contains(key);
+    public bool IsDown(PadButton b) => _padDown.Contains(b);
+    public bool WasPressed(PadButton b) => _padPressed.Contains(b);
+    public IEnumerable<Key> KeysDown => _down;
+
+    /// <summary>Sets a key's state; a change is recorded as pressed or released this frame.</summary>
+    public void SetKey(Key key, bool down)
+    {
+        if (down) { if (_down.Add(key)) _pressed.Add(key); }
+        else if (_down.Remove(key)) _released.Add(key);
+    }
+
+    public void SetPad(PadButton button, bool down)
+    {
+        if (down) { if (_padDown.Add(button)) _padPressed.Add(button); }
+        else _padDown.Remove(button);
+    }
+
+    public void Type(char c) => _typed.Add(c);
+
+    /// <summary>Sets a pointer's position and whether it is down; press and release follow from
+    /// the change since the last frame.</summary>
+    public void SetPointer(int id, Vector2 position, bool down)
+    {
+        for (int i = 0; i < _pointers.Count; i++)
+        {
+            if (_pointers[i].Id != id) continue;
+            var p = _pointers[i];
+            p.Pressed |= down && !p.Down;
+            p.Released |= !down && p.Down;
+            p.Down = down;
+            p.Position = position;
+            _pointers[i] = p;
+            return;
+        }
+        _pointers.Add(new PointerState { Id = id, Position = position, Down = down, Pressed = down });
+    }
+
+    /// <summary>A pointer that is neither down nor changed this frame may be forgotten (touches that ended).</summary>
+    public void ForgetPointer(int id)
+    {
+        for (int i = 0; i < _pointers.Count; i++)
+            if (_pointers[i].Id == id) { _pointers.RemoveAt(i); return; }
+    }
+
+    internal void EndFrame()
+    {
+        _pressed.Clear();
+        _released.Clear();
+        _padPressed.Clear();
+        _typed.Clear();
+        for (int i = _pointers.Count - 1; i >= 0; i--)
+        {
+            var p = _pointers[i];
+            if (!p.Down && p.Id != 0) { _pointers.RemoveAt(i); continue; }
+            p.Pressed = false;
+            p.Released = false;
+            _pointers[i] = p;
+        }
+    }
+}

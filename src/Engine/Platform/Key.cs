@@ -1,0 +1,23 @@
+namespace EmberQuest.Engine;
+
+/// <summary>Keyboard keys the game can bind. The backend maps its own key codes to these.</summary>
+public enum Key
+{
+    None,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    D0, D1, D2, D3, D4, D5, D6, D7, D8, D9,
+    Left, Right, Up, Down,
+    Space, Enter, Escape, Tab, Backspace, Delete, Home, End,
+    LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    Minus, Equals, Comma, Period, Slash, Semicolon, Apostrophe, LeftBracket, RightBracket,
+}
+
+/// <summary>Gamepad buttons, named by position (south = the lower face button).</summary>
+public enum PadButton
+{
+    South, East, West, North,
+    LeftShoulder, RightShoulder, LeftTrigger, RightTrigger,
+    DpadUp, DpadDown, DpadLeft, DpadRight,
+    Start, Select,
+}

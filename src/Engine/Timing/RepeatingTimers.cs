@@ -1,0 +1,64 @@
+namespace EmberQuest.Engine;
+
+/// <summary>Repeating timers started and cancelled by name on a component (a spawner's refill,
+/// for example). A timer ticks in game time, only while its component is active and enabled,
+/// and is dropped when its object is destroyed.</summary>
+public sealed class RepeatingTimers
+{
+    sealed class Entry
+    {
+        public Component Owner = null!;
+        public string Name = "";
+        public Action Tick = null!;
+        public double NextAt;
+        public float Period;
+        public bool Cancelled;
+    }
+
+    readonly GameWorld _world;
+    readonly List<Entry> _entries = new();
+
+    internal RepeatingTimers(GameWorld world) => _world = world;
+
+    internal void Start(Component owner, string name, Action tick, float delay, float period)
+    {
+        _entries.Add(new Entry
+        {
+            Owner = owner, Name = name, Tick = tick,
+            NextAt = _world.Clock.Time + Math.Max(0f, delay),
+            Period = Math.Max(period, 0.0001f),
+        });
+    }
+
+    internal void Cancel(Component owner, string name)
+    {
+        foreach (var e in _entries)
+            if (e.Owner == owner && e.Name == name) e.Cancelled = true;
+    }
+
+    internal bool IsRunning(Component owner, string name)
+    {
+        foreach (var e in _entries)
+            if (!e.Cancelled && e.Owner == owner && e.Name == name) return true;
+        return false;
+    }
+
+    internal void Run()
+    {
+        double now = _world.Clock.Time;
+        int count = _entries.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var e = _entries[i];
+            if (e.Cancelled) continue;
+            if (!e.Owner.IsAlive) { e.Cancelled = true; continue; }
+            if (!e.Owner.IsActiveAndEnabled) continue;
+            if (now < e.NextAt - 1e-9) continue;
+            e.NextAt += e.Period;
+            if (e.NextAt < now) e.NextAt = now + e.Period; // never fire twice in one frame
+            try { e.Tick(); }
+            catch (Exception ex) { _world.Log.Write($"Timer {e.Name} failed: {ex.Message}"); }
+        }
+        _entries.RemoveAll(static e => e.Cancelled);
+    }
+}
