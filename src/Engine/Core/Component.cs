@@ -28,7 +28,8 @@ namespace EmberQuest.Engine;
 /// <item><see cref="Deactivated"/>: when disabled or when its object leaves the active
 ///   hierarchy; its routines stop then.</item>
 /// <item><see cref="Destroyed"/>: at the end of the frame in which its object was destroyed
-///   (or its scene unloaded).</item>
+///   (or its scene unloaded). From the moment of the destroy call the object is no longer alive
+///   and takes no further steps, contacts or routine resumes.</item>
 /// </list>
 /// Hooks run only while the component is enabled and its object is active (creation and
 /// destruction excepted). Components run in the order they were added.

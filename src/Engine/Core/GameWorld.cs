@@ -22,8 +22,10 @@ namespace EmberQuest.Engine;
 /// </summary>
 public sealed class GameWorld
 {
-    /// <summary>The world the shared-instance access searches (the most recently made current).</summary>
-    public static GameWorld? Current { get; private set; }
+    /// <summary>The world the shared-instance access searches: the one last made current on this
+    /// thread (a world runs on one thread; parallel tests each have their own).</summary>
+    public static GameWorld? Current { get => _current; private set => _current = value; }
+    [ThreadStatic] static GameWorld? _current;
 
     public GameWorld(WorldOptions? options = null)
     {

@@ -9,7 +9,8 @@ namespace EmberQuest.Engine;
 public abstract class Singleton<T> : Component where T : Singleton<T>
 {
 #pragma warning disable CA2211, IDE1006 // the game reads the slot directly by this name
-    public static T? instance;
+    // One slot per thread: a world runs on one thread, and worlds of parallel tests never meet.
+    [ThreadStatic] public static T? instance;
 #pragma warning restore CA2211, IDE1006
 
     public static T? Instance
