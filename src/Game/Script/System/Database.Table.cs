@@ -1,0 +1,127 @@
+namespace EmberQuest.Game;
+
+public sealed partial class Database
+{
+    /// <summary>Every persisted field in load and save order: store key, field, default, read, write.
+    /// The key is the field's name except for <c>bestStage</c>, stored as "beststage".</summary>
+    public static readonly IReadOnlyList<RecordField> Fields =
+    [
+        new("level",            nameof(level),             1,  d => d.Level, (d, v) => d.Level = v),
+        new("exp",              nameof(exp),               0,  d => d.Exp, (d, v) => d.Exp = v),
+        new("hp",               nameof(hp),                24, d => d.Hp, (d, v) => d.Hp = v),
+        new("mp",               nameof(mp),                12, d => d.Mp, (d, v) => d.Mp = v),
+        new("t_exp",            nameof(t_exp),             0,  d => d.T_exp, (d, v) => d.T_exp = v),
+        new("coin",             nameof(coin),              0,  d => d.Coin, (d, v) => d.Coin = v),
+        new("cash",             nameof(cash),              0,  d => d.Cash, (d, v) => d.Cash = v),
+        new("enchant",          nameof(enchant),           0,  d => d.Enchant, (d, v) => d.Enchant = v),
+        new("enchantIncrease",  nameof(enchantIncrease),   0,  d => d.EnchantIncrease, (d, v) => d.EnchantIncrease = v),
+        new("enchantShield",    nameof(enchantShield),     0,  d => d.EnchantShield, (d, v) => d.EnchantShield = v),
+        new("miraclePowder",    nameof(miraclePowder),     0,  d => d.MiraclePowder, (d, v) => d.MiraclePowder = v),
+        new("expShield",        nameof(expShield),         0,  d => d.ExpShield, (d, v) => d.ExpShield = v),
+        new("raidTicket",       nameof(raidTicket),        0,  d => d.RaidTicket, (d, v) => d.RaidTicket = v),
+        new("enchantStone",     nameof(enchantStone),      0,  d => d.EnchantStone, (d, v) => d.EnchantStone = v),
+        new("hpPotion",         nameof(hpPotion),          0,  d => d.HpPotion, (d, v) => d.HpPotion = v),
+        new("mpPotion",         nameof(mpPotion),          0,  d => d.MpPotion, (d, v) => d.MpPotion = v),
+        new("s_Helmet",         nameof(s_Helmet),          1,  d => d.S_Helmet, (d, v) => d.S_Helmet = v),
+        new("s_Armor",          nameof(s_Armor),           1,  d => d.S_Armor, (d, v) => d.S_Armor = v),
+        new("s_Necklace",       nameof(s_Necklace),        1,  d => d.S_Necklace, (d, v) => d.S_Necklace = v),
+        new("s_Shield",         nameof(s_Shield),          1,  d => d.S_Shield, (d, v) => d.S_Shield = v),
+        new("s_Shose",          nameof(s_Shose),           1,  d => d.S_Shose, (d, v) => d.S_Shose = v),
+        new("s_Weapon",         nameof(s_Weapon),          1,  d => d.S_Weapon, (d, v) => d.S_Weapon = v),
+        new("s_Glove",          nameof(s_Glove),           1,  d => d.S_Glove, (d, v) => d.S_Glove = v),
+        new("e_Helmet",         nameof(e_Helmet),          0,  d => d.E_Helmet, (d, v) => d.E_Helmet = v),
+        new("e_Armor",          nameof(e_Armor),           0,  d => d.E_Armor, (d, v) => d.E_Armor = v),
+        new("e_Necklace",       nameof(e_Necklace),        0,  d => d.E_Necklace, (d, v) => d.E_Necklace = v),
+        new("e_Shield",         nameof(e_Shield),          0,  d => d.E_Shield, (d, v) => d.E_Shield = v),
+        new("e_Shose",          nameof(e_Shose),           0,  d => d.E_Shose, (d, v) => d.E_Shose = v),
+        new("e_Weapon",         nameof(e_Weapon),          0,  d => d.E_Weapon, (d, v) => d.E_Weapon = v),
+        new("e_Glove",          nameof(e_Glove),           0,  d => d.E_Glove, (d, v) => d.E_Glove = v),
+        new("l_Helmet",         nameof(l_Helmet),          0,  d => d.L_Helmet, (d, v) => d.L_Helmet = v),
+        new("l_Armor",          nameof(l_Armor),           0,  d => d.L_Armor, (d, v) => d.L_Armor = v),
+        new("l_Necklace",       nameof(l_Necklace),        0,  d => d.L_Necklace, (d, v) => d.L_Necklace = v),
+        new("l_Shield",         nameof(l_Shield),          0,  d => d.L_Shield, (d, v) => d.L_Shield = v),
+        new("l_Shose",          nameof(l_Shose),           0,  d => d.L_Shose, (d, v) => d.L_Shose = v),
+        new("l_Weapon",         nameof(l_Weapon),          0,  d => d.L_Weapon, (d, v) => d.L_Weapon = v),
+        new("l_Glove",          nameof(l_Glove),           0,  d => d.L_Glove, (d, v) => d.L_Glove = v),
+        new("smute",            nameof(smute),             0,  d => d.smute, (d, v) => d.smute = v),
+        new("bmute",            nameof(bmute),             0,  d => d.bmute, (d, v) => d.bmute = v),
+        new("review",           nameof(review),            0,  d => d.Review, (d, v) => d.Review = v),
+        new("tutorial",         nameof(tutorial),          0,  d => d.tutorial, (d, v) => d.tutorial = v),
+        new("autoPotion",       nameof(autoPotion),        0,  d => d.autoPotion, (d, v) => d.autoPotion = v),
+        new("autoPotion2",      nameof(autoPotion2),       0,  d => d.autoPotion2, (d, v) => d.autoPotion2 = v),
+        new("pet1",             nameof(pet1),              0,  d => d.Pet1, (d, v) => d.Pet1 = v),
+        new("pet2",             nameof(pet2),              0,  d => d.Pet2, (d, v) => d.Pet2 = v),
+        new("pet3",             nameof(pet3),              0,  d => d.Pet3, (d, v) => d.Pet3 = v),
+        new("relicsPiece",      nameof(relicsPiece),       0,  d => d.RelicsPiece, (d, v) => d.RelicsPiece = v),
+        new("relicsAtk",        nameof(relicsAtk),         0,  d => d.RelicsAtk, (d, v) => d.RelicsAtk = v),
+        new("relicsCoin",       nameof(relicsCoin),        0,  d => d.RelicsCoin, (d, v) => d.RelicsCoin = v),
+        new("relicsCrt",        nameof(relicsCrt),         0,  d => d.RelicsCrt, (d, v) => d.RelicsCrt = v),
+        new("relicsDef",        nameof(relicsDef),         0,  d => d.RelicsDef, (d, v) => d.RelicsDef = v),
+        new("relicsDrop",       nameof(relicsDrop),        0,  d => d.RelicsDrop, (d, v) => d.RelicsDrop = v),
+        new("relicsEnchant",    nameof(relicsEnchant),     0,  d => d.RelicsEnchant, (d, v) => d.RelicsEnchant = v),
+        new("relicsExp",        nameof(relicsExp),         0,  d => d.RelicsExp, (d, v) => d.RelicsExp = v),
+        new("relicsHp",         nameof(relicsHp),          0,  d => d.RelicsHp, (d, v) => d.RelicsHp = v),
+        new("relicsJump",       nameof(relicsJump),        0,  d => d.RelicsJump, (d, v) => d.RelicsJump = v),
+        new("relicsMp",         nameof(relicsMp),          0,  d => d.RelicsMp, (d, v) => d.RelicsMp = v),
+        new("relicsSpeed",      nameof(relicsSpeed),       0,  d => d.RelicsSpeed, (d, v) => d.RelicsSpeed = v),
+        new("relicsHpRegen",    nameof(relicsHpRegen),     0,  d => d.RelicsHpRegen, (d, v) => d.RelicsHpRegen = v),
+        new("relicsMpRegen",    nameof(relicsMpRegen),     0,  d => d.RelicsMpRegen, (d, v) => d.RelicsMpRegen = v),
+        new("package_Exp",      nameof(package_Exp),       1,  d => d.Package_Exp, (d, v) => d.Package_Exp = v),
+        new("package_Ads",      nameof(package_Ads),       0,  d => d.Package_Ads, (d, v) => d.Package_Ads = v),
+        new("package_9",        nameof(package_9),         1,  d => d.Package_9, (d, v) => d.Package_9 = v),
+        new("unlock1",          nameof(unlock1),           0,  d => d.Unlock1, (d, v) => d.Unlock1 = v),
+        new("unlock2",          nameof(unlock2),           0,  d => d.Unlock2, (d, v) => d.Unlock2 = v),
+        new("unlock3",          nameof(unlock3),           0,  d => d.Unlock3, (d, v) => d.Unlock3 = v),
+        new("unlock4",          nameof(unlock4),           0,  d => d.Unlock4, (d, v) => d.Unlock4 = v),
+        new("unlock5",          nameof(unlock5),           0,  d => d.Unlock5, (d, v) => d.Unlock5 = v),
+        new("unlock6",          nameof(unlock6),           0,  d => d.Unlock6, (d, v) => d.Unlock6 = v),
+        new("unlock7",          nameof(unlock7),           0,  d => d.Unlock7, (d, v) => d.Unlock7 = v),
+        new("unlock8",          nameof(unlock8),           0,  d => d.Unlock8, (d, v) => d.Unlock8 = v),
+        new("unlock9",          nameof(unlock9),           0,  d => d.Unlock9, (d, v) => d.Unlock9 = v),
+        new("unlock10",         nameof(unlock10),          0,  d => d.Unlock10, (d, v) => d.Unlock10 = v),
+        new("unlock11",         nameof(unlock11),          0,  d => d.Unlock11, (d, v) => d.Unlock11 = v),
+        new("unlock12",         nameof(unlock12),          0,  d => d.Unlock12, (d, v) => d.Unlock12 = v),
+        new("stage",            nameof(stage),             1,  d => d.Stage, (d, v) => d.Stage = v),
+        new("beststage",        nameof(bestStage),         0,  d => d.BestStage, (d, v) => d.BestStage = v),
+        new("quest1",           nameof(quest1),            0,  d => d.Quest1, (d, v) => d.Quest1 = v),
+        new("quest2",           nameof(quest2),            0,  d => d.Quest2, (d, v) => d.Quest2 = v),
+        new("quest3",           nameof(quest3),            0,  d => d.Quest3, (d, v) => d.Quest3 = v),
+        new("quest4",           nameof(quest4),            0,  d => d.Quest4, (d, v) => d.Quest4 = v),
+        new("quest5",           nameof(quest5),            0,  d => d.Quest5, (d, v) => d.Quest5 = v),
+        new("quest6",           nameof(quest6),            0,  d => d.Quest6, (d, v) => d.Quest6 = v),
+        new("quest7",           nameof(quest7),            0,  d => d.Quest7, (d, v) => d.Quest7 = v),
+        new("quest8",           nameof(quest8),            0,  d => d.Quest8, (d, v) => d.Quest8 = v),
+        new("auraEquip",        nameof(auraEquip),         0,  d => d.AuraEquip, (d, v) => d.AuraEquip = v),
+        new("aura1",            nameof(aura1),             0,  d => d.Aura1, (d, v) => d.Aura1 = v),
+        new("aura2",            nameof(aura2),             0,  d => d.Aura2, (d, v) => d.Aura2 = v),
+        new("aura3",            nameof(aura3),             0,  d => d.Aura3, (d, v) => d.Aura3 = v),
+        new("aura4",            nameof(aura4),             0,  d => d.Aura4, (d, v) => d.Aura4 = v),
+        new("aura5",            nameof(aura5),             0,  d => d.Aura5, (d, v) => d.Aura5 = v),
+        new("aura6",            nameof(aura6),             0,  d => d.Aura6, (d, v) => d.Aura6 = v),
+        new("aura7",            nameof(aura7),             0,  d => d.Aura7, (d, v) => d.Aura7 = v),
+        new("aura8",            nameof(aura8),             0,  d => d.Aura8, (d, v) => d.Aura8 = v),
+        new("aura9",            nameof(aura9),             0,  d => d.Aura9, (d, v) => d.Aura9 = v),
+        new("aura10",           nameof(aura10),            0,  d => d.Aura10, (d, v) => d.Aura10 = v),
+        new("aura11",           nameof(aura11),            0,  d => d.Aura11, (d, v) => d.Aura11 = v),
+        new("aura12",           nameof(aura12),            0,  d => d.Aura12, (d, v) => d.Aura12 = v),
+        new("aura13",           nameof(aura13),            0,  d => d.Aura13, (d, v) => d.Aura13 = v),
+        new("aura14",           nameof(aura14),            0,  d => d.Aura14, (d, v) => d.Aura14 = v),
+        new("aura15",           nameof(aura15),            0,  d => d.Aura15, (d, v) => d.Aura15 = v),
+        new("aura16",           nameof(aura16),            0,  d => d.Aura16, (d, v) => d.Aura16 = v),
+        new("aura17",           nameof(aura17),            0,  d => d.Aura17, (d, v) => d.Aura17 = v),
+    ];
+
+    /// <summary>The table's entries by field name and by store key (both case-sensitive).</summary>
+    static readonly Dictionary<string, RecordField> FieldsByName = IndexByNameAndKey(Fields);
+
+    static Dictionary<string, RecordField> IndexByNameAndKey(IReadOnlyList<RecordField> fields)
+    {
+        var byName = new Dictionary<string, RecordField>(StringComparer.Ordinal);
+        foreach (var f in fields)
+        {
+            byName[f.Field] = f;
+            byName[f.Key] = f;
+        }
+        return byName;
+    }
+}
