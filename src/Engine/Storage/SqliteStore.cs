@@ -155,22 +155,23 @@ public sealed class SqliteStore : IKeyValueStore
         return connection;
     }
 
-    /// <summary>Checks that the file can be written and is intact, sets the journal and makes
-    /// the table. Returns the failure that makes the file unusable.</summary>
+    /// <summary>Checks that the file can be written and is intact, then sets the journal and
+    /// makes the table. Returns the failure that makes the file unusable.</summary>
     static StoreFailure? PrepareFile(SqliteConnection connection, GameLog log)
     {
         // SQLite quietly opens a write-protected file for reading only.
         if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
             return new(StoreFailureKind.ReadOnly, "The file is write-protected.");
 
+        // Checked before anything is written, so that a damaged file stays as it was found.
+        var check = Scalar(connection, "PRAGMA quick_check") as string;
+        if (!string.Equals(check, "ok", StringComparison.Ordinal))
+            return new(StoreFailureKind.Corrupt, $"Integrity check: {check}");
+
         var mode = Scalar(connection, "PRAGMA journal_mode=WAL") as string;
         if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
             log.Write($"Save file journal is '{mode}', not write-ahead.");
         Execute(connection, "PRAGMA synchronous=FULL");
-
-        var check = Scalar(connection, "PRAGMA quick_check") as string;
-        if (!string.Equals(check, "ok", StringComparison.Ordinal))
-            return new(StoreFailureKind.Corrupt, $"Integrity check: {check}");
 
         Execute(connection, CreateTableSql);
         return null;

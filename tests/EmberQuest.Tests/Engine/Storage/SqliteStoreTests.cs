@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using EmberQuest.Engine;
 using Microsoft.Data.Sqlite;
 using Xunit;
@@ -259,11 +260,13 @@ public sealed class SqliteStoreTests : IDisposable
             file.Position = 4096;
             file.Write(Enumerable.Repeat((byte)0xA5, 4096).ToArray());
         }
+        var damaged = File.ReadAllBytes(SavePath);
 
         var result = SqliteStore.Open(SavePath, _log);
 
         Assert.False(result.Succeeded);
         Assert.Equal(StoreFailureKind.Corrupt, result.Failure.Kind);
+        Assert.Equal(damaged, File.ReadAllBytes(SavePath));
     }
 
     [Fact]
@@ -323,6 +326,7 @@ public sealed class SqliteStoreTests : IDisposable
     [UnixPermissionTheory]
     [InlineData(true, StoreFailureKind.ReadOnly)]
     [InlineData(false, StoreFailureKind.FolderNotWritable)]
+    [UnsupportedOSPlatform("windows")]
     public void WriteProtectedFolderIsReported(bool fileExists, StoreFailureKind expected)
     {
         var folder = Path.GetDirectoryName(SavePath)!;
