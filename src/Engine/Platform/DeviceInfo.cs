@@ -1,6 +1,89 @@
+using System.Diagnostics;
+
 namespace EmberQuest.Engine;
 
-// PLACEHOLDER: the platform helper completes this file.
+/// <summary>
+/// What the game asks of the device and the application: the language of its texts, the
+/// version, the kind of platform, the screen's density and height (for the banner inset), the
+/// keep-awake wish, opening a web link and quitting. The default constructor describes this
+/// process and needs no window; the backend sets the screen values once it has a window.
+/// </summary>
 public class DeviceInfo
 {
+    public const float DefaultDpi = 96f;
+    public const int DefaultScreenHeight = 720;
+
+    float _dpi = DefaultDpi;
+    int _screenHeight = DefaultScreenHeight;
+    GameLanguage? _languageOverride;
+
+    public DeviceInfo()
+    {
+        Platform = HostPlatform.Detect();
+        DetectedLanguage = LanguageDetector.DetectForThisProcess();
+        AppVersion = AppVersionText.ForThisProcess();
+    }
+
+    public PlatformKind Platform { get; init; }
+    public bool IsAndroid => Platform == PlatformKind.Android;
+
+    /// <summary>The version shown on the title screen and in the settings ("0.1.0").</summary>
+    public string AppVersion { get; init; }
+
+    /// <summary>The language the system asks for.</summary>
+    public GameLanguage DetectedLanguage { get; init; }
+
+    /// <summary>The language of the game's texts: the system's unless set (the command line's
+    /// language option sets it).</summary>
+    public GameLanguage Language
+    {
+        get => _languageOverride ?? DetectedLanguage;
+        set => _languageOverride = value;
+    }
+
+    public bool IsKorean => Language == GameLanguage.Korean;
+
+    /// <summary>Dots per inch of the screen. Values that are not positive are ignored.</summary>
+    public float Dpi
+    {
+        get => _dpi;
+        set { if (float.IsFinite(value) && value > 0) _dpi = value; }
+    }
+
+    /// <summary>Height of the screen (or window) in pixels. Values that are not positive are ignored.</summary>
+    public int ScreenHeight
+    {
+        get => _screenHeight;
+        set { if (value > 0) _screenHeight = value; }
+    }
+
+    /// <summary>The game's wish that the screen never sleeps. Phones honour it; a desktop window
+    /// does not sleep on its own, so there it only records the wish.</summary>
+    public bool KeepAwake { get; set; }
+
+    /// <summary>Starts a process for a link. Replace it (in tests) so that no browser opens;
+    /// returns whether the process was started.</summary>
+    public Func<ProcessStartInfo, bool> LaunchProcess { get; set; } = WebLink.StartProcess;
+
+    /// <summary>Opens an absolute http or https address in the system's browser. Returns false,
+    /// and starts nothing, for any other text or when the opener cannot be started.</summary>
+    public bool OpenLink(string url)
+    {
+        if (!WebLink.TryParse(url, out var address)) return false;
+        var start = WebLink.StartInfoFor(Platform, address);
+        return start != null && LaunchProcess(start);
+    }
+
+    /// <summary>Set once the game asked to quit; the host ends the run at the end of the frame.</summary>
+    public bool IsQuitRequested { get; private set; }
+
+    /// <summary>Raised on the first quit request.</summary>
+    public event Action? QuitRequested;
+
+    public void RequestQuit()
+    {
+        if (IsQuitRequested) return;
+        IsQuitRequested = true;
+        QuitRequested?.Invoke();
+    }
 }

@@ -1,0 +1,28 @@
+namespace EmberQuest.Engine;
+
+/// <summary>Why a save file could not be opened or written.</summary>
+public enum StoreFailureKind
+{
+    /// <summary>The path is empty or not a valid file path.</summary>
+    InvalidPath,
+    /// <summary>The folder of the file does not exist and cannot be created.</summary>
+    FolderNotWritable,
+    /// <summary>The file cannot be opened or created (missing permission, a folder in its place).</summary>
+    CannotOpen,
+    /// <summary>The file (or its folder) can be read but not written.</summary>
+    ReadOnly,
+    /// <summary>The file exists but is not a database.</summary>
+    NotADatabase,
+    /// <summary>The file is a database whose content is damaged.</summary>
+    Corrupt,
+    /// <summary>The disk is full.</summary>
+    DiskFull,
+    /// <summary>Another program holds the file locked.</summary>
+    Busy,
+    /// <summary>The operating system reported a read or write error.</summary>
+    IoError,
+    /// <summary>The store was used after it was closed.</summary>
+    Closed,
+    /// <summary>Anything else.</summary>
+    Unknown,
+}
