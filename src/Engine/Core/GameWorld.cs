@@ -69,9 +69,10 @@ public sealed class GameWorld
     /// <summary>Called when a component hook throws (after the log line); tests use it to fail loudly.</summary>
     public Action<Component, Exception>? OnComponentFault { get; set; }
 
-    /// <summary>Set when the game asked to quit.</summary>
-    public bool QuitRequested { get; private set; }
-    public void Quit() => QuitRequested = true;
+    /// <summary>Set when the game asked to quit (here or through the device).</summary>
+    public bool QuitRequested => _quit || Device.IsQuitRequested;
+    bool _quit;
+    public void Quit() => _quit = true;
 
     public void MakeCurrent() => Current = this;
 
