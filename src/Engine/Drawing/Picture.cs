@@ -16,14 +16,13 @@ public sealed class Picture
 
     float _pixelsPerUnit = DefaultPixelsPerUnit;
 
-    /// <summary>A fully transparent picture of the given size.</summary>
+    /// <summary>A fully transparent picture of the given size (at least one pixel each way).</summary>
     public Picture(string path, int width, int height)
     {
-        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A picture needs at least one pixel.");
         Path = path;
-        Width = width;
-        Height = height;
-        Pixels = new byte[width * height * 4];
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+        Pixels = new byte[Width * Height * 4];
     }
 
     /// <summary>A picture holding a copy of the canvas's pixels.</summary>

@@ -5,6 +5,12 @@ namespace EmberQuest.Engine;
 /// backend can draw most of the game from a few textures. Pages are added as they fill, also
 /// after start-up; <see cref="Version"/> moves on whenever a page is added or changed, and each
 /// page carries its own version: a backend compares them and uploads what is new.
+/// <para>For a backend: keep one texture per <see cref="AtlasPage"/>; before drawing from a page
+/// whose version differs from the one uploaded, upload its pixels again (re-creating the texture
+/// when its size changed). <see cref="IRenderer.DrawPicture"/> names a part of the picture in the
+/// picture's own pixels: <see cref="Picture.ToPageSource"/> turns it into page pixels. Solid
+/// fills can sample <see cref="AtlasPage.WhitePixel"/> of the page in use, so they never switch
+/// textures.</para>
 /// </summary>
 public sealed class PictureAtlas
 {

@@ -30,7 +30,8 @@ public sealed class PictureCatalog
 
     public bool Contains(string path) => _byPath.ContainsKey(path);
 
-    /// <summary>Stores a picture under its path (replacing an earlier one) and packs it.</summary>
+    /// <summary>Stores a picture under its path and packs it. A picture registered again under
+    /// the same path replaces the earlier one (whose atlas space stays used).</summary>
     public Picture Register(Picture picture)
     {
         Atlas.Pack(picture);

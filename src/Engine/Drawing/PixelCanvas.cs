@@ -9,12 +9,12 @@ namespace EmberQuest.Engine;
 /// </summary>
 public sealed partial class PixelCanvas
 {
+    /// <summary>A transparent sheet of the given size (at least one pixel each way).</summary>
     public PixelCanvas(int width, int height)
     {
-        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A canvas needs at least one pixel.");
-        Width = width;
-        Height = height;
-        Pixels = new byte[width * height * 4];
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+        Pixels = new byte[Width * Height * 4];
     }
 
     PixelCanvas(int width, int height, byte[] pixels)
@@ -221,7 +221,7 @@ public sealed partial class PixelCanvas
     /// paint small, show chunky.</summary>
     public PixelCanvas Scaled(int factor)
     {
-        if (factor < 1) throw new ArgumentOutOfRangeException(nameof(factor));
+        factor = Math.Max(1, factor);
         var big = new PixelCanvas(Width * factor, Height * factor);
         for (int y = 0; y < big.Height; y++)
         for (int x = 0; x < big.Width; x++)
