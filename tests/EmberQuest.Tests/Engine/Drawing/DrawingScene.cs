@@ -3,7 +3,7 @@ using EmberQuest.Engine;
 
 namespace EmberQuest.Tests.Engine.Drawing;
 
-/// <summary>A live world with a camera at the origin (10 units tall, 72 px a unit) and helpers
+/// <summary>A live world with a camera at the origin (10 units tall, 72 px a unit) and shortcuts
 /// to add sprites, run frames of 1/60 s and draw into a recording renderer.</summary>
 sealed class DrawingScene
 {
