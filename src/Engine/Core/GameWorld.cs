@@ -40,6 +40,7 @@ public sealed class GameWorld
         Physics = new PhysicsWorld(this);
         Templates = new TemplateCatalog();
         Pictures = new PictureCatalog();
+        Drawing = new DrawingSystem();
         Input = new InputState();
         Ui = new UiSystem(this);
         Audio = new AudioMixer();
@@ -59,6 +60,8 @@ public sealed class GameWorld
     public PhysicsWorld Physics { get; }
     public TemplateCatalog Templates { get; }
     public PictureCatalog Pictures { get; }
+    /// <summary>Cameras and what is drawn in world space, in drawing order.</summary>
+    public DrawingSystem Drawing { get; }
     public InputState Input { get; }
     public UiSystem Ui { get; }
     public AudioMixer Audio { get; }

@@ -1,15 +1,91 @@
+using System.Numerics;
+
 namespace EmberQuest.Engine;
 
-// PLACEHOLDER: the drawing helper completes this file.
+/// <summary>
+/// A picture painted in code: RGBA8 pixels (row by row from the top, 4 bytes a pixel), the point
+/// it is placed by, and its size in the world. A picture registered in a
+/// <see cref="PictureCatalog"/> is packed into an atlas page: <see cref="Page"/> and
+/// <see cref="Region"/> tell where its pixels sit, so that a backend draws many pictures from
+/// one texture. Drawing calls name a part of the picture in its own pixels; the backend adds the
+/// region's offset (<see cref="ToPageSource"/>).
+/// </summary>
 public sealed class Picture
 {
+    public const float DefaultPixelsPerUnit = 72f;
+
+    float _pixelsPerUnit = DefaultPixelsPerUnit;
+
+    /// <summary>A fully transparent picture of the given size (at least one pixel each way).</summary>
     public Picture(string path, int width, int height)
     {
         Path = path;
-        Width = width;
-        Height = height;
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+        Pixels = new byte[Width * Height * 4];
     }
+
+    /// <summary>A picture holding a copy of the canvas's pixels.</summary>
+    public Picture(string path, PixelCanvas canvas) : this(path, canvas.Width, canvas.Height)
+    {
+        canvas.Pixels.AsSpan().CopyTo(Pixels);
+    }
+
+    /// <summary>The resource path it is known by ("Image/Level/7").</summary>
     public string Path { get; }
     public int Width { get; }
     public int Height { get; }
+
+    /// <summary>RGBA8 pixels, top row first. After changing them call <see cref="Refresh"/>.</summary>
+    public byte[] Pixels { get; }
+
+    /// <summary>The point of the picture placed at its object's position, normalized:
+    /// (0, 0) is the bottom-left corner, (1, 1) the top-right one. Default: the centre.</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+
+    /// <summary>How many of its pixels make one world unit (72: drawn 1:1 at the default view).</summary>
+    public float PixelsPerUnit
+    {
+        get => _pixelsPerUnit;
+        set => _pixelsPerUnit = value > 0f && float.IsFinite(value) ? value : DefaultPixelsPerUnit;
+    }
+
+    /// <summary>Size in world units at scale 1.</summary>
+    public Vector2 WorldSize => new(Width / _pixelsPerUnit, Height / _pixelsPerUnit);
+
+    /// <summary>The whole picture as a source rectangle in its own pixels.</summary>
+    public RectF Bounds => new(0, 0, Width, Height);
+
+    /// <summary>The atlas page holding the pixels; null until the picture is packed.</summary>
+    public AtlasPage? Page { get; internal set; }
+
+    /// <summary>Where the picture sits on <see cref="Page"/>, in page pixels.</summary>
+    public PixelRect Region { get; internal set; }
+
+    public bool IsPacked => Page != null;
+
+    /// <summary>Counts changes of the pixels (for a backend that draws an unpacked picture from a
+    /// texture of its own).</summary>
+    public int Version { get; private set; }
+
+    /// <summary>A part of the picture (in its own pixels) as a rectangle on its page.</summary>
+    public RectF ToPageSource(RectF source) => new(source.X + Region.X, source.Y + Region.Y, source.Width, source.Height);
+
+    /// <summary>Paints over the current pixels and publishes the change.</summary>
+    public Picture Repaint(Action<PixelCanvas> paint)
+    {
+        paint(PixelCanvas.Over(Width, Height, Pixels));
+        Refresh();
+        return this;
+    }
+
+    /// <summary>Publishes changed <see cref="Pixels"/>: copies them to the atlas page, whose
+    /// version then moves on.</summary>
+    public void Refresh()
+    {
+        Version++;
+        Page?.Write(this);
+    }
+
+    public override string ToString() => Path;
 }

@@ -1,0 +1,123 @@
+namespace EmberQuest.Engine;
+
+/// <summary>
+/// One atlas texture: RGBA8 pixels (row by row from the top) that a backend uploads whole. The
+/// page is <see cref="Width"/> wide and grows downward as pictures arrive (its height doubles up
+/// to the atlas's page size), so a backend must re-create its texture when the size changes.
+/// <see cref="Version"/> moves on with every change.
+/// </summary>
+public sealed class AtlasPage
+{
+    readonly PictureAtlas _atlas;
+    readonly List<Shelf> _shelves = new();
+    readonly int _maxHeight;
+    readonly int _padding;
+
+    /// <summary>A row of pictures of at most <see cref="Height"/> pixels, filled left to right.</summary>
+    struct Shelf
+    {
+        public int Y;
+        public int Height;
+        public int NextX;
+    }
+
+    internal AtlasPage(PictureAtlas atlas, int index, int width, int initialHeight, int maxHeight, int padding)
+    {
+        _atlas = atlas;
+        Index = index;
+        Width = width;
+        Height = Math.Min(initialHeight, maxHeight);
+        _maxHeight = maxHeight;
+        _padding = padding;
+        Pixels = new byte[Width * Height * 4];
+    }
+
+    /// <summary>Position of the page in <see cref="PictureAtlas.Pages"/>.</summary>
+    public int Index { get; }
+    public int Width { get; }
+    public int Height { get; private set; }
+    public byte[] Pixels { get; private set; }
+    public int Version { get; private set; } = 1;
+
+    /// <summary>One opaque white pixel in the middle of a white block: a backend fills solid
+    /// rectangles from it without switching textures.</summary>
+    public PixelRect WhitePixel { get; internal set; }
+
+    /// <summary>Finds room for a picture of the given size; best fitting shelf first, then a new
+    /// shelf below the last one (growing the page when needed).</summary>
+    internal bool TryPlace(int width, int height, out PixelRect region)
+    {
+        region = default;
+        if (width + 2 * _padding > Width) return false;
+
+        int best = -1;
+        for (int i = 0; i < _shelves.Count; i++)
+        {
+            var s = _shelves[i];
+            if (s.Height < height || s.NextX + width + _padding > Width) continue;
+            if (best < 0 || s.Height < _shelves[best].Height) best = i;
+        }
+
+        if (best < 0)
+        {
+            int top = _padding;
+            if (_shelves.Count > 0)
+            {
+                var last = _shelves[^1];
+                top = last.Y + last.Height + _padding;
+            }
+            if (top + height + _padding > _maxHeight) return false;
+            GrowTo(top + height + _padding);
+            _shelves.Add(new Shelf { Y = top, Height = height, NextX = _padding });
+            best = _shelves.Count - 1;
+        }
+
+        var shelf = _shelves[best];
+        region = new PixelRect(shelf.NextX, shelf.Y, width, height);
+        shelf.NextX += width + _padding;
+        _shelves[best] = shelf;
+        return true;
+    }
+
+    void GrowTo(int neededHeight)
+    {
+        if (neededHeight <= Height) return;
+        int height = Math.Max(1, Height);
+        while (height < neededHeight) height *= 2;
+        height = Math.Min(height, _maxHeight);
+        var grown = new byte[Width * height * 4];
+        Pixels.AsSpan().CopyTo(grown);
+        Pixels = grown;
+        Height = height;
+        Changed();
+    }
+
+    /// <summary>Copies a picture's pixels into its region and repeats its edge pixels one pixel
+    /// outward, so that filtered sampling at the border never picks up a neighbour.</summary>
+    internal void Write(Picture picture)
+    {
+        var r = picture.Region;
+        int w = picture.Width, h = picture.Height;
+        var src = picture.Pixels;
+        var dst = Pixels;
+        int extrude = Math.Min(1, _padding / 2);
+        for (int y = -extrude; y < h + extrude; y++)
+        {
+            int sy = Math.Clamp(y, 0, h - 1);
+            int dy = r.Y + y;
+            if (dy < 0 || dy >= Height) continue;
+            int rowStart = (dy * Width + r.X) * 4;
+            src.AsSpan(sy * w * 4, w * 4).CopyTo(dst.AsSpan(rowStart, w * 4));
+            if (extrude == 0) continue;
+            if (r.X > 0) src.AsSpan(sy * w * 4, 4).CopyTo(dst.AsSpan(rowStart - 4, 4));
+            if (r.X + w < Width) src.AsSpan((sy * w + w - 1) * 4, 4).CopyTo(dst.AsSpan(rowStart + w * 4, 4));
+        }
+        Changed();
+    }
+
+    void Changed()
+    {
+        Version++;
+        _atlas.PageChanged();
+    }
+}

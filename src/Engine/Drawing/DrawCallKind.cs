@@ -1,0 +1,11 @@
+namespace EmberQuest.Engine;
+
+public enum DrawCallKind
+{
+    Picture,
+    FillRect,
+    OutlineRect,
+    Text,
+    PushClip,
+    PopClip,
+}

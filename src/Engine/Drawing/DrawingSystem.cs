@@ -1,0 +1,95 @@
+using System.Runtime.InteropServices;
+
+namespace EmberQuest.Engine;
+
+/// <summary>
+/// What the world draws: the cameras and everything drawn in world space (<see cref="Sprite"/>s
+/// and registered <see cref="IWorldDrawable"/>s), kept in drawing order. The list is sorted in
+/// place by (order, registration) and stays sorted between frames, so a frame in which no order
+/// changed costs one pass to check it; nothing is allocated per frame.
+/// </summary>
+public sealed class DrawingSystem
+{
+    /// <summary>A drawable and when it joined, the tie-breaker of equal orders.</summary>
+    readonly record struct Entry(IWorldDrawable Drawable, long Sequence);
+
+    static readonly Comparison<Entry> ByOrder = static (a, b) =>
+    {
+        int c = a.Drawable.Order.CompareTo(b.Drawable.Order);
+        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+    };
+
+    readonly List<Entry> _entries = new();
+    readonly List<Camera> _cameras = new();
+    long _nextSequence;
+
+    internal DrawingSystem() { }
+
+    /// <summary>Number of registered world drawables (sprites included).</summary>
+    public int Count => _entries.Count;
+
+    /// <summary>Registers something to draw in the world; adding it twice changes nothing.</summary>
+    public void Add(IWorldDrawable drawable)
+    {
+        if (IndexOf(drawable) >= 0) return;
+        _entries.Add(new Entry(drawable, ++_nextSequence));
+    }
+
+    public bool Remove(IWorldDrawable drawable)
+    {
+        int i = IndexOf(drawable);
+        if (i < 0) return false;
+        _entries.RemoveAt(i);
+        return true;
+    }
+
+    public bool Contains(IWorldDrawable drawable) => IndexOf(drawable) >= 0;
+
+    int IndexOf(IWorldDrawable drawable)
+    {
+        for (int i = 0; i < _entries.Count; i++)
+            if (ReferenceEquals(_entries[i].Drawable, drawable)) return i;
+        return -1;
+    }
+
+    /// <summary>The camera the world is drawn through: the first created camera that is
+    /// enabled on an active object.</summary>
+    public Camera? ActiveCamera
+    {
+        get
+        {
+            for (int i = 0; i < _cameras.Count; i++)
+                if (_cameras[i].IsActiveAndEnabled) return _cameras[i];
+            return null;
+        }
+    }
+
+    internal void AddCamera(Camera camera)
+    {
+        if (!_cameras.Contains(camera)) _cameras.Add(camera);
+    }
+
+    internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
+
+    /// <summary>Draws every world drawable in order through the view.</summary>
+    public void DrawWorld(IRenderer renderer, in ViewTransform view)
+    {
+        SortIfNeeded();
+        // Drawing must not change the list; the count is fixed in case it does anyway.
+        int count = _entries.Count;
+        for (int i = 0; i < count && i < _entries.Count; i++)
+            _entries[i].Drawable.DrawInWorld(renderer, view);
+    }
+
+    void SortIfNeeded()
+    {
+        var span = CollectionsMarshal.AsSpan(_entries);
+        for (int i = 1; i < span.Length; i++)
+        {
+            if (ByOrder(span[i - 1], span[i]) <= 0) continue;
+            // Every entry has its own sequence, so the order is total and the result stable.
+            span.Sort(ByOrder);
+            return;
+        }
+    }
+}

@@ -1,0 +1,81 @@
+namespace EmberQuest.Engine;
+
+/// <summary>
+/// Packs pictures into atlas pages with shelf packing, <see cref="Padding"/> pixels apart, so a
+/// backend can draw most of the game from a few textures. Pages are added as they fill, also
+/// after start-up; <see cref="Version"/> moves on whenever a page is added or changed, and each
+/// page carries its own version: a backend compares them and uploads what is new.
+/// <para>For a backend: keep one texture per <see cref="AtlasPage"/>; before drawing from a page
+/// whose version differs from the one uploaded, upload its pixels again (re-creating the texture
+/// when its size changed). <see cref="IRenderer.DrawPicture"/> names a part of the picture in the
+/// picture's own pixels: <see cref="Picture.ToPageSource"/> turns it into page pixels. Solid
+/// fills can sample <see cref="AtlasPage.WhitePixel"/> of the page in use, so they never switch
+/// textures.</para>
+/// </summary>
+public sealed class PictureAtlas
+{
+    public const int PageSize = 2048;
+    /// <summary>Pixels between two pictures (and from the page edge): one holds each picture's
+    /// repeated border, so filtered sampling stays inside the picture.</summary>
+    public const int Padding = 2;
+    /// <summary>A new page starts this tall and doubles as it fills, so small sets stay small.</summary>
+    public const int InitialPageHeight = 256;
+    /// <summary>Side of the white block every page reserves for solid fills.</summary>
+    const int WhiteBlockSize = 3;
+
+    readonly List<AtlasPage> _pages = new();
+
+    public IReadOnlyList<AtlasPage> Pages => _pages;
+
+    /// <summary>Moves on when any page is added, grows or changes.</summary>
+    public int Version { get; private set; }
+
+    internal void PageChanged() => Version++;
+
+    /// <summary>Places a picture on a page and copies its pixels there. A picture already packed
+    /// stays where it is. One larger than a page gets a page of its own size.</summary>
+    public void Pack(Picture picture)
+    {
+        if (picture.Page != null) return;
+        int w = picture.Width, h = picture.Height;
+        PixelRect region = default;
+        AtlasPage? page = null;
+        for (int i = 0; i < _pages.Count && page == null; i++)
+            if (_pages[i].TryPlace(w, h, out region)) page = _pages[i];
+
+        if (page == null)
+        {
+            bool oversized = w + 2 * Padding > PageSize || h + 2 * Padding + WhiteBlockSize + Padding > PageSize;
+            page = oversized
+                ? AddPage(Math.Max(w, WhiteBlockSize) + 2 * Padding, h + 3 * Padding + WhiteBlockSize, exact: true)
+                : AddPage(PageSize, PageSize, exact: false);
+            if (!page.TryPlace(w, h, out region))
+                throw new InvalidOperationException($"Picture {picture.Path} does not fit a fresh atlas page.");
+        }
+
+        picture.Page = page;
+        picture.Region = region;
+        page.Write(picture);
+    }
+
+    AtlasPage AddPage(int width, int maxHeight, bool exact)
+    {
+        var page = new AtlasPage(this, _pages.Count, width, exact ? maxHeight : InitialPageHeight, maxHeight, Padding);
+        _pages.Add(page);
+        Version++;
+        ReserveWhite(page);
+        return page;
+    }
+
+    void ReserveWhite(AtlasPage page)
+    {
+        var block = new Picture("Atlas/White", WhiteBlockSize, WhiteBlockSize);
+        block.Pixels.AsSpan().Fill(255);
+        if (!page.TryPlace(WhiteBlockSize, WhiteBlockSize, out var region))
+            throw new InvalidOperationException("An atlas page has no room for its white block.");
+        block.Page = page;
+        block.Region = region;
+        page.Write(block);
+        page.WhitePixel = new PixelRect(region.X + 1, region.Y + 1, 1, 1);
+    }
+}

@@ -1,0 +1,165 @@
+using EmberQuest.Engine;
+using Xunit;
+
+namespace EmberQuest.Tests.Engine.Drawing;
+
+public class PictureAtlasTests
+{
+    /// <summary>A picture filled with a colour made from its number, so its pixels can be found again.</summary>
+    static Picture Numbered(int n, int width, int height)
+    {
+        var canvas = new PixelCanvas(width, height).Fill(ColourOf(n));
+        return new Picture($"Image/Test/{n}", canvas);
+    }
+
+    static Rgba ColourOf(int n) => Rgba.FromBytes(n & 255, (n >> 8) & 255, 77, 255);
+
+    static (byte r, byte g, byte b, byte a) PagePixel(AtlasPage page, int x, int y)
+    {
+        int i = (y * page.Width + x) * 4;
+        return (page.Pixels[i], page.Pixels[i + 1], page.Pixels[i + 2], page.Pixels[i + 3]);
+    }
+
+    static PixelRect Inflate(PixelRect r, int by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
+
+    [Fact]
+    public void Packed_pictures_keep_their_padding_stay_on_their_page_and_spill_onto_new_pages()
+    {
+        var atlas = new PictureAtlas();
+        var random = new GameRandom(2024);
+        var pictures = new List<Picture>();
+        for (int n = 0; n < 400; n++)
+        {
+            var p = Numbered(n, random.Whole(1, 260), random.Whole(1, 260));
+            atlas.Pack(p);
+            pictures.Add(p);
+        }
+
+        Assert.True(atlas.Pages.Count >= 2, $"{atlas.Pages.Count} page(s)");
+        foreach (var page in atlas.Pages)
+        {
+            var page1 = page;
+            var onPage = pictures.Where(p => p.Page == page1).Select(p => p.Region)
+                .Append(new PixelRect(page.WhitePixel.X - 1, page.WhitePixel.Y - 1, 3, 3))
+                .ToList();
+            var bounds = new PixelRect(0, 0, page.Width, page.Height);
+            for (int i = 0; i < onPage.Count; i++)
+            {
+                // Half the padding around each region: neighbours may touch there, never overlap.
+                Assert.True(bounds.Contains(Inflate(onPage[i], PictureAtlas.Padding / 2)), $"{onPage[i]} leaves page {page.Index}");
+                for (int j = i + 1; j < onPage.Count; j++)
+                    Assert.False(Inflate(onPage[i], PictureAtlas.Padding / 2).Overlaps(Inflate(onPage[j], PictureAtlas.Padding / 2)),
+                        $"{onPage[i]} and {onPage[j]} on page {page.Index}");
+            }
+        }
+
+        // Every picture's pixels landed in its region, also those packed before a page grew.
+        foreach (var p in pictures)
+        {
+            var (r, g, b, a) = ColourOf(int.Parse(p.Path[(p.Path.LastIndexOf('/') + 1)..])).ToBytes();
+            Assert.Equal((r, g, b, a), PagePixel(p.Page!, p.Region.X, p.Region.Y));
+            Assert.Equal((r, g, b, a), PagePixel(p.Page!, p.Region.Right - 1, p.Region.Bottom - 1));
+        }
+    }
+
+    [Fact]
+    public void A_page_starts_small_and_grows_keeping_what_it_holds()
+    {
+        var atlas = new PictureAtlas();
+        var first = Numbered(1, 40, 30);
+        atlas.Pack(first);
+        var page = Assert.Single(atlas.Pages);
+        Assert.Equal(PictureAtlas.PageSize, page.Width);
+        Assert.Equal(PictureAtlas.InitialPageHeight, page.Height);
+        int atlasVersion = atlas.Version, pageVersion = page.Version;
+
+        var tall = Numbered(2, 50, 600);
+        atlas.Pack(tall);
+
+        Assert.Same(page, tall.Page);
+        Assert.Equal(1024, page.Height);
+        Assert.Equal(page.Width * page.Height * 4, page.Pixels.Length);
+        Assert.True(page.Version > pageVersion && atlas.Version > atlasVersion);
+        Assert.Equal(ColourOf(1).ToBytes(), PagePixel(page, first.Region.X + 5, first.Region.Y + 5));
+    }
+
+    [Fact]
+    public void Edge_pixels_are_repeated_into_the_padding()
+    {
+        var atlas = new PictureAtlas();
+        var canvas = new PixelCanvas(4, 3).Fill(Rgba.Red).Set(0, 0, Rgba.Green).Set(3, 2, Rgba.Black);
+        var p = new Picture("Image/Test/Edges", canvas);
+        atlas.Pack(p);
+        var r = p.Region;
+
+        Assert.Equal(Rgba.Green.ToBytes(), PagePixel(p.Page!, r.X - 1, r.Y - 1));
+        Assert.Equal(Rgba.Black.ToBytes(), PagePixel(p.Page!, r.Right, r.Bottom));
+        Assert.Equal(Rgba.Red.ToBytes(), PagePixel(p.Page!, r.X + 1, r.Y - 1));
+        Assert.Equal((0, 0, 0, 0), PagePixel(p.Page!, r.Right + 1, r.Y));
+    }
+
+    [Fact]
+    public void A_picture_larger_than_a_page_gets_a_page_of_its_own()
+    {
+        var atlas = new PictureAtlas();
+        atlas.Pack(Numbered(1, 10, 10));
+        var wide = Numbered(2, 3000, 20);
+        atlas.Pack(wide);
+
+        Assert.Equal(2, atlas.Pages.Count);
+        Assert.Same(atlas.Pages[1], wide.Page);
+        Assert.True(wide.Page!.Width >= 3000);
+        atlas.Pack(Numbered(3, 10, 10));
+        Assert.Equal(2, atlas.Pages.Count); // small pictures still go to the first page
+    }
+
+    [Fact]
+    public void Repainting_a_packed_picture_updates_its_page_and_versions()
+    {
+        var catalog = new PictureCatalog();
+        var picture = catalog.Paint("Image/Level/7", 8, 8, c => c.Fill(Rgba.Red));
+        var page = picture.Page!;
+        int pageVersion = page.Version, atlasVersion = catalog.Atlas.Version;
+
+        picture.Repaint(c => c.Rect(0, 0, 8, 8, Rgba.Green));
+
+        Assert.Equal(Rgba.Green.ToBytes(), PagePixel(page, picture.Region.X + 3, picture.Region.Y + 3));
+        Assert.True(page.Version > pageVersion);
+        Assert.True(catalog.Atlas.Version > atlasVersion);
+        Assert.Equal(1, picture.Version);
+    }
+
+    [Fact]
+    public void Every_page_has_a_white_pixel_and_the_catalog_a_white_picture()
+    {
+        var catalog = new PictureCatalog();
+        var white = catalog.White;
+
+        Assert.Same(white, catalog.Find(PictureCatalog.WhitePath));
+        Assert.Equal((1, 1), (white.Width, white.Height));
+        Assert.Equal(Rgba.White.ToBytes(), PagePixel(white.Page!, white.Region.X, white.Region.Y));
+        Assert.Same(white, catalog.White);
+
+        catalog.Paint("Image/Test/Huge", 2100, 2100, c => c.Fill(Rgba.Black));
+        foreach (var page in catalog.Atlas.Pages)
+            Assert.Equal(Rgba.White.ToBytes(), PagePixel(page, page.WhitePixel.X, page.WhitePixel.Y));
+    }
+
+    [Fact]
+    public void The_catalog_finds_pictures_by_path_and_sets_placement()
+    {
+        var catalog = new PictureCatalog();
+        var frames = catalog.PaintFrames("Image/Monster/Slime", 3, 12, 10, (c, i) => c.Rect(0, 0, i + 1, 1, Rgba.White),
+            pivot: new System.Numerics.Vector2(0.5f, 0f), pixelsPerUnit: 24);
+
+        Assert.Equal(["Image/Monster/Slime/0", "Image/Monster/Slime/1", "Image/Monster/Slime/2"], frames.Select(f => f.Path));
+        Assert.Same(frames[2], catalog.Find("Image/Monster/Slime/2"));
+        Assert.Null(catalog.Find("Image/Monster/Slime/3"));
+        Assert.All(frames, f => Assert.True(f.IsPacked));
+        Assert.Equal(new System.Numerics.Vector2(0.5f, 0f), frames[0].Pivot);
+        Assert.Equal(new System.Numerics.Vector2(0.5f, 10f / 24f), frames[0].WorldSize);
+        Assert.Equal(255, frames[2].Pixels[2 * 4 + 3]);
+        Assert.Equal(0, frames[1].Pixels[2 * 4 + 3]);
+        Assert.Equal(new RectF(5 + frames[1].Region.X, 2 + frames[1].Region.Y, 3, 4), frames[1].ToPageSource(new RectF(5, 2, 3, 4)));
+    }
+}
