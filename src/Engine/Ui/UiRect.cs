@@ -14,12 +14,14 @@ namespace EmberQuest.Engine;
 public sealed class UiRect : Component
 {
     static readonly Vector2 Half = new(0.5f, 0.5f);
+    /// <summary>A new rectangle is this size, centred in its parent.</summary>
+    public static readonly Vector2 DefaultSize = new(100f, 100f);
 
     public Vector2 AnchorLowerLeft { get; set; } = Half;
     public Vector2 AnchorUpperRight { get; set; } = Half;
     public Vector2 Pivot { get; set; } = Half;
-    public Vector2 LowerLeftOffset { get; set; }
-    public Vector2 UpperRightOffset { get; set; }
+    public Vector2 LowerLeftOffset { get; set; } = -DefaultSize / 2f;
+    public Vector2 UpperRightOffset { get; set; } = DefaultSize / 2f;
 
     /// <summary>How much larger than the span between its anchors the rectangle is. Setting it
     /// resizes about the pivot.</summary>

@@ -4,7 +4,7 @@ using EmberQuest.Engine;
 namespace EmberQuest.Tests.Engine.Ui;
 
 /// <summary>A world whose scene holds one screen canvas ("Canvas"); widgets are added under it
-/// while the scene runs. Positions given to the helpers are canvas units (origin lower left, y up).</summary>
+/// while the scene runs. Positions given to its methods are canvas units (origin lower left, y up).</summary>
 sealed class UiFixture
 {
     public const float Frame = 1f / 60f;

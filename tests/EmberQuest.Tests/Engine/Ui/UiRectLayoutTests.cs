@@ -82,13 +82,13 @@ public class UiRectLayoutTests
     {
         var ui = new UiFixture();
         var obj = new SceneObject("Text");
-        var rect = obj.Add<UiRect>(r =>
-        {
-            r.AnchorLowerLeft = new Vector2(0, 1);
-            r.AnchorUpperRight = new Vector2(1, 1);
-            r.Pivot = new Vector2(0.5f, 1);
-        });
+        var rect = obj.Add<UiRect>();
         ui.Canvas.AddChild(obj);
+        AssertRect(new RectF(590, 310, 100, 100), rect.CanvasRect);        // a new rectangle: 100 × 100, centred
+        rect.AnchorLowerLeft = new Vector2(0, 1);
+        rect.AnchorUpperRight = new Vector2(1, 1);
+        rect.Pivot = new Vector2(0.5f, 1);
+        rect.LowerLeftOffset = rect.UpperRightOffset = Vector2.Zero;
 
         rect.SizeDelta = new Vector2(0, 80);
         AssertRect(new RectF(0, 640, 1280, 80), rect.CanvasRect);
