@@ -1,10 +1,218 @@
+using System.Numerics;
+
 namespace EmberQuest.Engine;
 
-// PLACEHOLDER: the interface helper completes this file.
+/// <summary>
+/// The interface of one world: its canvases, pointer delivery and drawing.
+/// <see cref="HandleInput"/> runs once a frame before any component step: every pointer
+/// (the mouse, id 0, and each touch) on its own presses the topmost target under it, in
+/// drawing order (higher canvas order first, later in the hierarchy first); the widget that
+/// took a press gets that pointer's moves and its release. A press that lands on the interface
+/// never reaches the world: see <see cref="IsPointerCaptured"/>.
+/// Screen canvases are drawn by <see cref="Draw"/>; world canvases by
+/// <see cref="DrawWorldCanvases"/> (or one by one through <see cref="UiCanvas.DrawInWorld"/>),
+/// which the world renderer calls with the camera's view.
+/// </summary>
 public sealed class UiSystem
 {
+    public static readonly ITextMetrics DefaultMetrics = new HeadlessTextMetrics();
+
     readonly GameWorld _world;
+    readonly List<UiCanvas> _screen = new();
+    readonly List<UiCanvas> _worldCanvases = new();
+    readonly List<UiHitEntry> _hits = new();
+    readonly List<UiPointerTrack> _tracks = new();
+    readonly UiPainter _painter = new();
+    UiElement? _focused;
+
     internal UiSystem(GameWorld world) => _world = world;
-    internal void HandleInput(InputState input) { }
-    public void Draw(IRenderer renderer) { }
+
+    /// <summary>Measures used to wrap and size labels. The window backend may swap in its font's.</summary>
+    public ITextMetrics TextMetrics { get; set; } = DefaultMetrics;
+
+    /// <summary>Screen canvases in drawing order.</summary>
+    public IReadOnlyList<UiCanvas> ScreenCanvases => _screen;
+
+    /// <summary>World canvases in drawing order.</summary>
+    public IReadOnlyList<UiCanvas> WorldCanvases => _worldCanvases;
+
+    /// <summary>The widget that takes the keyboard (an input field), if any.</summary>
+    public UiElement? Focused
+    {
+        get => _focused is { IsShown: true } ? _focused : null;
+        set => _focused = value;
+    }
+
+    /// <summary>An input field has the keyboard: typed keys belong to it, not to the game.</summary>
+    public bool IsTyping => Focused is UiInputField;
+
+    /// <summary>The pointer handler under the mouse this frame.</summary>
+    public UiElement? Hovered { get; private set; }
+
+    // ------------------------------------------------------------ canvases
+
+    internal void Register(UiCanvas canvas)
+    {
+        var list = canvas.Space == CanvasSpace.Screen ? _screen : _worldCanvases;
+        if (list.Contains(canvas)) return;
+        int at = list.Count;
+        while (at > 0 && Before(canvas, list[at - 1])) at--;
+        list.Insert(at, canvas);
+    }
+
+    internal bool Unregister(UiCanvas canvas) => _screen.Remove(canvas) | _worldCanvases.Remove(canvas);
+
+    static bool Before(UiCanvas a, UiCanvas b) =>
+        a.Order < b.Order || (a.Order == b.Order && a.Object.Serial < b.Object.Serial);
+
+    // ------------------------------------------------------------ pointers
+
+    /// <summary>The pointer is over an interface target this frame.</summary>
+    public bool IsPointerOverUi(int pointerId)
+    {
+        int i = TrackIndex(pointerId);
+        return i >= 0 && _tracks[i].OverUi;
+    }
+
+    /// <summary>The pointer's current press landed on the interface: the world must ignore
+    /// that press and its drag (true from the press to the frame of its release).</summary>
+    public bool IsPointerCaptured(int pointerId)
+    {
+        int i = TrackIndex(pointerId);
+        return i >= 0 && _tracks[i].Captured;
+    }
+
+    /// <summary>The topmost target under a reference-pixel point, as of now.</summary>
+    public UiElement? TargetAt(Vector2 screen)
+    {
+        CollectTargets();
+        int hit = HitIndex(screen);
+        return hit >= 0 ? _hits[hit].Target : null;
+    }
+
+    internal void HandleInput(InputState input)
+    {
+        CollectTargets();
+        Hovered = null;
+        for (int i = 0; i < _tracks.Count; i++)
+        {
+            var t = _tracks[i];
+            t.Seen = false;
+            _tracks[i] = t;
+        }
+
+        var pointers = input.Pointers;
+        for (int p = 0; p < pointers.Count; p++) HandlePointer(pointers[p]);
+
+        for (int i = _tracks.Count - 1; i >= 0; i--)
+        {
+            if (_tracks[i].Seen) continue;
+            _tracks[i].Holder?.PointerLost(_tracks[i].Id);
+            _tracks.RemoveAt(i);
+        }
+
+        if (Focused is UiInputField field) field.TakeKeyboard(input);
+    }
+
+    void HandlePointer(in PointerState pointer)
+    {
+        int index = TrackIndex(pointer.Id);
+        if (index < 0)
+        {
+            _tracks.Add(new UiPointerTrack { Id = pointer.Id, LastPosition = pointer.Position });
+            index = _tracks.Count - 1;
+        }
+        var track = _tracks[index];
+        track.Seen = true;
+
+        int hit = HitIndex(pointer.Position);
+        UiElement? handlerHere = hit >= 0 ? _hits[hit].Handler : null;
+        track.OverUi = hit >= 0;
+        if (pointer.Id == 0) Hovered = handlerHere;
+        if (!pointer.Down && !pointer.Pressed && !pointer.Released) track.Captured = false;
+
+        if (pointer.Pressed)
+        {
+            track.Captured = hit >= 0;
+            track.Holder = null;
+            if (_focused != null && _focused != handlerHere) _focused = null;
+            if (handlerHere != null && handlerHere.IsAlive)
+            {
+                var canvas = _hits[hit].Canvas;
+                if (handlerHere.PointerDown(pointer.Id, canvas.ScreenToCanvas(pointer.Position)))
+                {
+                    track.Holder = handlerHere;
+                    track.HolderCanvas = canvas;
+                }
+            }
+        }
+        else if (pointer.Down && track.Holder != null && pointer.Position != track.LastPosition)
+        {
+            track.Holder.PointerMoved(pointer.Id, track.HolderCanvas!.ScreenToCanvas(pointer.Position));
+        }
+
+        if (pointer.Released && track.Holder != null)
+        {
+            var holder = track.Holder;
+            track.Holder = null;
+            holder.PointerUp(pointer.Id, track.HolderCanvas!.ScreenToCanvas(pointer.Position), handlerHere == holder);
+        }
+
+        track.LastPosition = pointer.Position;
+        _tracks[index] = track;
+    }
+
+    int TrackIndex(int id)
+    {
+        for (int i = 0; i < _tracks.Count; i++)
+            if (_tracks[i].Id == id) return i;
+        return -1;
+    }
+
+    void CollectTargets()
+    {
+        _hits.Clear();
+        var collector = new UiHitCollector { Entries = _hits };
+        for (int i = 0; i < _screen.Count; i++)
+        {
+            var canvas = _screen[i];
+            if (!canvas.IsActiveAndEnabled) continue;
+            collector.Canvas = canvas;
+            UiTreeWalker.Walk(canvas, ref collector);
+        }
+    }
+
+    int HitIndex(Vector2 screen)
+    {
+        for (int i = _hits.Count - 1; i >= 0; i--)
+            if (_hits[i].ScreenRect.Contains(screen.X, screen.Y)) return i;
+        return -1;
+    }
+
+    // ------------------------------------------------------------ drawing
+
+    /// <summary>Draws the screen canvases in order, over whatever was drawn before.</summary>
+    public void Draw(IRenderer renderer)
+    {
+        for (int i = 0; i < _screen.Count; i++)
+        {
+            var canvas = _screen[i];
+            if (canvas.IsActiveAndEnabled) Paint(canvas, renderer, CanvasMapping.Screen);
+        }
+    }
+
+    /// <summary>Draws every world canvas through the camera's view, in order. Call it after the
+    /// world's sprites so world labels and bars lie over them.</summary>
+    public void DrawWorldCanvases(IRenderer renderer, in ViewTransform view)
+    {
+        for (int i = 0; i < _worldCanvases.Count; i++) _worldCanvases[i].DrawInWorld(renderer, view);
+    }
+
+    internal void Paint(UiCanvas canvas, IRenderer renderer, in CanvasMapping mapping)
+    {
+        _painter.Begin(renderer, mapping, TextMetrics);
+        var visitor = new UiPaintVisitor { Painter = _painter };
+        try { UiTreeWalker.Walk(canvas, ref visitor); }
+        finally { _painter.End(); }
+    }
 }

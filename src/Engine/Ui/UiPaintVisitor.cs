@@ -1,0 +1,21 @@
+namespace EmberQuest.Engine;
+
+/// <summary>Draws the enabled widgets of each object of a canvas, in component order.</summary>
+internal struct UiPaintVisitor : IUiVisitor
+{
+    public UiPainter Painter;
+
+    public void Enter(SceneObject obj, in UiFrame frame, UiElement? handler)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is UiElement { Enabled: true } e && e.IsAlive) e.Paint(Painter, frame);
+    }
+
+    public void Leave(SceneObject obj, in UiFrame frame)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is UiElement { Enabled: true, PaintsOverChildren: true } e && e.IsAlive) e.PaintOver(Painter, frame);
+    }
+}
