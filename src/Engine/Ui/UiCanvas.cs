@@ -11,7 +11,7 @@ namespace EmberQuest.Engine;
 /// object's world position; one canvas unit is the object's world scale in world units (the
 /// sign ignored: world labels never mirror). World canvases take no pointer input.
 /// </summary>
-public sealed class UiCanvas : Component
+public sealed class UiCanvas : Component, IWorldDrawable
 {
     public static readonly UiFrame ScreenFrame =
         new(new RectF(0f, 0f, IRenderer.ReferenceWidth, IRenderer.ReferenceHeight), Vector2.One);
@@ -84,13 +84,20 @@ public sealed class UiCanvas : Component
     {
         _system = World.Ui;
         _system.Register(this);
+        // World canvases are drawn among the sprites, by order (screen ones return at once there).
+        World.Drawing.Add(this);
     }
 
-    protected internal override void Deactivated() => _system?.Unregister(this);
+    protected internal override void Deactivated()
+    {
+        _system?.Unregister(this);
+        Object.World?.Drawing.Remove(this);
+    }
 
     protected internal override void Destroyed()
     {
         _system?.Unregister(this);
+        Object.World?.Drawing.Remove(this);
         _system = null;
     }
 }

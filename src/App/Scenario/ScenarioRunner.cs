@@ -1,0 +1,217 @@
+using System.Globalization;
+using System.Numerics;
+using EmberQuest.Engine;
+using EmberQuest.Game;
+
+namespace EmberQuest.App.Scenario;
+
+/// <summary>
+/// Runs a script against the game: one command a line (see docs/SCENARIOS.md). The game advances
+/// only inside <c>frames</c> and <c>wait</c>. Reading commands print one line SUBJECT=VALUE.
+/// Exit status: 0, 1 when an expect failed, 2 for a fault in the script.
+/// </summary>
+public sealed class ScenarioRunner
+{
+    const float FrameSeconds = 1f / 60f;
+
+    readonly GameWorld _world;
+    readonly IFrameDriver _driver;
+    readonly TextWriter _out;
+    readonly TextWriter _err;
+    readonly ComponentLocator _locator;
+    readonly Readings _readings;
+    bool _failed;
+
+    public ScenarioRunner(GameWorld world, IFrameDriver driver, TextWriter output, TextWriter errors)
+    {
+        _world = world;
+        _driver = driver;
+        _out = output;
+        _err = errors;
+        _locator = new ComponentLocator(typeof(Component).Assembly, typeof(Database).Assembly);
+        _readings = new Readings(world, _locator);
+    }
+
+    public const int Ok = 0, ExpectFailed = 1, ScriptFault = 2;
+
+    public int Run(string scriptText)
+    {
+        List<ScriptLine> lines;
+        try { lines = ScriptParser.Parse(scriptText); }
+        catch (ScriptError e) { _err.WriteLine($"ERROR {e.Message}"); return ScriptFault; }
+
+        foreach (var line in lines)
+        {
+            try
+            {
+                if (!Execute(line)) break;
+            }
+            catch (ScriptError e)
+            {
+                _err.WriteLine($"ERROR {e.Message}");
+                return ScriptFault;
+            }
+            catch (Exception e)
+            {
+                _err.WriteLine($"ERROR line {line.Number}: {e.GetType().Name}: {e.Message}");
+                return ScriptFault;
+            }
+        }
+        return _failed ? ExpectFailed : Ok;
+    }
+
+    /// <summary>Runs one command; false ends the script (quit).</summary>
+    bool Execute(ScriptLine line)
+    {
+        switch (line.Command)
+        {
+            case "quit": return false;
+            case "frames": _driver.RunFrames(Need.WholeNumber(line, 1, min: 0)); break;
+            case "wait":
+                float seconds = Need.Real(line, 1);
+                if (seconds < 0) throw new ScriptError(line.Number, "wait needs a time of 0 or more");
+                _driver.RunFrames((int)MathF.Round(seconds / FrameSeconds));
+                break;
+            case "set": Set(line); break;
+            case "click": Press(line, press: true, release: true); break;
+            case "down": Press(line, press: true, release: false); break;
+            case "up": Press(line, press: false, release: true); break;
+            case "key": KeyCommand(line); break;
+            case "tap": Pointer(line, down: true); break;
+            case "drag": Pointer(line, down: true); break;
+            case "release": _world.Input.SetPointer(0, _pointer, false); break;
+            case "call": new MethodCall(_world, _locator).Run(line); break;
+            case "type": TypeText(line); break;
+            case "place": Place(line); break;
+            case "expect": Expect(line); break;
+            case "save": _readings.Record()?.DataSave(); break;
+            case "screenshot":
+                Need.Count(line, 2);
+                if (!_driver.Screenshot(line[1])) _out.WriteLine("screenshot=unavailable");
+                break;
+            case "log":
+                foreach (var l in _world.Log.TakeUnread()) _out.WriteLine($"log={l}");
+                break;
+            default:
+                if (_readings.IsReading(line.Command))
+                {
+                    var (subject, value) = _readings.Read(line, 0, line.Count);
+                    _out.WriteLine($"{subject}={value}");
+                    break;
+                }
+                throw new ScriptError(line.Number, $"unknown command '{line.Command}'");
+        }
+        return true;
+    }
+
+    Vector2 _pointer;
+
+    void Pointer(ScriptLine line, bool down)
+    {
+        Need.Count(line, 3);
+        _pointer = new Vector2(Need.Real(line, 1), Need.Real(line, 2));
+        _world.Input.SetPointer(0, _pointer, down);
+    }
+
+    void Set(ScriptLine line)
+    {
+        Need.Count(line, 3);
+        var db = _readings.Record();
+        int value = Need.WholeNumber(line, 2);
+        if (db == null) throw new ScriptError(line.Number, "there is no record in this scene");
+        if (!db.TrySetField(line[1], value)) throw new ScriptError(line.Number, $"unknown field '{line[1]}'");
+    }
+
+    void Press(ScriptLine line, bool press, bool release)
+    {
+        Need.Count(line, 2);
+        string name = line[1];
+        var button = FindButton(name, out bool exists);
+        if (!exists) throw new ScriptError(line.Number, $"no object named '{name}'");
+        bool delivered = button != null && (press, release) switch
+        {
+            (true, true) => button.SimulateClick(),
+            (true, false) => button.SimulatePress(),
+            _ => button.SimulateRelease(),
+        };
+        if (!delivered) _out.WriteLine($"{line.Command} {name}=refused");
+    }
+
+    /// <summary>The first active object of that name with an interactable button; <paramref name="exists"/>
+    /// tells whether any object of that name exists at all.</summary>
+    UiButton? FindButton(string name, out bool exists)
+    {
+        exists = false;
+        foreach (var o in _readings.ObjectsNamed(name))
+        {
+            exists = true;
+            var b = o.Get<UiButton>();
+            if (b != null && o.ActiveInHierarchy && b.IsActiveAndEnabled && b.Usable) return b;
+        }
+        return null;
+    }
+
+    void KeyCommand(ScriptLine line)
+    {
+        Need.Count(line, 3);
+        if (!Enum.TryParse<Key>(line[2], ignoreCase: true, out var key) || key == Key.None)
+            throw new ScriptError(line.Number, $"unknown key '{line[2]}'");
+        switch (line[1])
+        {
+            case "down": _world.Input.SetKey(key, true); break;
+            case "up": _world.Input.SetKey(key, false); break;
+            default: throw new ScriptError(line.Number, "key needs 'down' or 'up'");
+        }
+    }
+
+    void TypeText(ScriptLine line)
+    {
+        Need.Count(line, 3);
+        var obj = _readings.FindObject(line[1]) ?? throw new ScriptError(line.Number, $"no object named '{line[1]}'");
+        var field = obj.Get<UiInputField>() ?? throw new ScriptError(line.Number, $"'{line[1]}' has no input field");
+        field.TypeText(line[2]);
+    }
+
+    void Place(ScriptLine line)
+    {
+        Need.Count(line, 4);
+        var obj = _readings.FindObject(line[1]) ?? throw new ScriptError(line.Number, $"no object named '{line[1]}'");
+        var p = obj.Position;
+        obj.Position = new Vector3(Need.Real(line, 2), Need.Real(line, 3), p.Z);
+    }
+
+    void Expect(ScriptLine line)
+    {
+        if (line.Count < 4) throw new ScriptError(line.Number, "expect needs SUBJECT OP VALUE");
+        string op = line[line.Count - 2];
+        string expected = line[line.Count - 1];
+        if (!_readings.IsReading(line[1])) throw new ScriptError(line.Number, $"'{line[1]}' is not a reading command");
+        var (subject, actual) = _readings.Read(line, 1, line.Count - 2);
+        bool ok = Compare(line, actual, op, expected);
+        if (!ok)
+        {
+            _failed = true;
+            _err.WriteLine($"FAIL line {line.Number}: {subject} is {actual}, expected {op} {expected}");
+        }
+    }
+
+    static bool Compare(ScriptLine line, string actual, string op, string expected)
+    {
+        bool numeric = double.TryParse(actual, NumberStyles.Float, CultureInfo.InvariantCulture, out var a)
+                     & double.TryParse(expected, NumberStyles.Float, CultureInfo.InvariantCulture, out var b);
+        int order = numeric ? a.CompareTo(b) : string.CompareOrdinal(actual, expected);
+        return op switch
+        {
+            "==" => numeric ? a == b : actual == expected,
+            "!=" => numeric ? a != b : actual != expected,
+            "<" => Ordered(line, numeric) && order < 0,
+            "<=" => Ordered(line, numeric) && order <= 0,
+            ">" => Ordered(line, numeric) && order > 0,
+            ">=" => Ordered(line, numeric) && order >= 0,
+            _ => throw new ScriptError(line.Number, $"unknown comparison '{op}'"),
+        };
+    }
+
+    static bool Ordered(ScriptLine line, bool numeric) =>
+        numeric ? true : throw new ScriptError(line.Number, "only numbers can be ordered");
+}
