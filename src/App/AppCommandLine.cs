@@ -20,7 +20,9 @@ public sealed class AppCommandLine
         _lang.AcceptOnlyFromAmong(Languages);
         _frames.Validators.Add(result =>
         {
-            if (result.GetValueOrDefault<int?>() is < 0) result.AddError("--frames must be 0 or more.");
+            // Read the token itself: a value that is not a number has its own error already.
+            if (result.Tokens.Count == 1 && int.TryParse(result.Tokens[0].Value, out int frames) && frames < 0)
+                result.AddError("--frames must be 0 or more.");
         });
         Command = new RootCommand("Ember Quest: a side-scrolling action role-playing game.")
         {

@@ -71,8 +71,11 @@ public sealed unsafe class FontFace : IDisposable
             log("No font with Hangul found (install fonts-nanum); Korean text shows as '?'.");
             return BuiltIn();
         }
-        var font = LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-        if (font.Texture.Id == 0 || font.GlyphCount == 0 || font.Glyphs == null)
+        var font = File.Exists(path) ? LoadFontEx(path, BaseSize, codepoints, codepoints.Length) : default;
+        // raylib hands back its built-in font when a file fails to load.
+        bool failed = font.Texture.Id == 0 || font.GlyphCount == 0 || font.Glyphs == null
+            || font.Texture.Id == GetFontDefault().Texture.Id;
+        if (failed)
         {
             log($"Could not load the font {path}; Korean text shows as '?'.");
             return BuiltIn();

@@ -35,13 +35,16 @@ public sealed class RaylibBackend : IGameBackend
         _log = options.Log;
         if (s_open) throw new InvalidOperationException("A game window is already open in this process.");
 
+        if (DisplayProbe.WhyNoWindow() is string reason)
+            throw new InvalidOperationException(reason + ".");
+
         SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
         InitWindow(options.Width, options.Height, options.Title);
         if (!IsWindowReady())
-            throw new InvalidOperationException("Could not open a window (is there a display?). Use --headless to run without one.");
+            throw new InvalidOperationException("raylib could not open a window.");
         s_open = true;
         try
         {
