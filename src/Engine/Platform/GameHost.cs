@@ -29,15 +29,40 @@ public sealed class GameHost
 
     public int FramesRun { get; private set; }
     public HostStopReason StopReason { get; private set; }
+    /// <summary>True once <see cref="Finish"/> has run.</summary>
+    public bool IsFinished { get; private set; }
 
+    /// <summary>Runs frames until the game should stop, then finishes the run.</summary>
     public HostStopReason Run()
     {
-        StopReason = HostStopReason.None;
-        while ((StopReason = ReasonToStop()) == HostStopReason.None) RunOneFrame();
-        SaveScreenshotIfAsked();
-        OnQuit?.Invoke(_world);
+        while (Step()) { }
+        Finish();
         return StopReason;
     }
+
+    /// <summary>Runs one frame, unless the window was closed, the game quit or the frame limit
+    /// was reached: then it records why in <see cref="StopReason"/> and returns false. A script
+    /// that paces the game itself calls this, and <see cref="Finish"/> once at the end.</summary>
+    public bool Step()
+    {
+        if (IsFinished) return false;
+        StopReason = ReasonToStop();
+        if (StopReason != HostStopReason.None) return false;
+        RunOneFrame();
+        return true;
+    }
+
+    /// <summary>Ends the run once: saves the screenshot asked for, then runs <see cref="OnQuit"/>.</summary>
+    public void Finish()
+    {
+        if (IsFinished) return;
+        IsFinished = true;
+        SaveScreenshotIfAsked();
+        OnQuit?.Invoke(_world);
+    }
+
+    /// <summary>Saves the last frame shown; false without a window or before the first frame.</summary>
+    public bool SaveScreenshot(string path) => !_backend.IsHeadless && FramesRun > 0 && _backend.SaveScreenshot(path);
 
     HostStopReason ReasonToStop()
     {
@@ -72,6 +97,6 @@ public sealed class GameHost
             _world.Log.Write($"No screenshot written to {path}: no frame was drawn.");
             return;
         }
-        _world.Log.Write(_backend.SaveScreenshot(path) ? $"Screenshot saved to {path}." : $"Could not save the screenshot to {path}.");
+        _world.Log.Write(SaveScreenshot(path) ? $"Screenshot saved to {path}." : $"Could not save the screenshot to {path}.");
     }
 }

@@ -127,4 +127,29 @@ public class GameHostTests
         Assert.Equal(HostStopReason.FrameLimit, host.Run());
         Assert.Equal(new[] { "quit" }, calls);   // nothing drawn, so no screenshot either
     }
+
+    [Fact]
+    public void A_script_can_pace_the_host_frame_by_frame_and_finish_it_once()
+    {
+        var calls = new List<string>();
+        var world = MakeWorld(quitAt: 3);
+        var host = new GameHost(world, new ScriptedBackend(calls), new GameHostOptions { ScreenshotPath = "last.png" })
+        {
+            OnQuit = _ => calls.Add("quit"),
+        };
+
+        Assert.True(host.Step());
+        Assert.True(host.SaveScreenshot("first.png"));
+        Assert.True(host.Step());
+        Assert.True(host.Step());
+        Assert.False(host.Step());   // the game quit in the third frame
+        host.Finish();
+        host.Finish();
+
+        Assert.Equal(HostStopReason.QuitRequested, host.StopReason);
+        Assert.Equal(3, host.FramesRun);
+        Assert.Equal(1, calls.Count(c => c == "quit"));
+        Assert.Equal(2, calls.Count(c => c == "screenshot"));
+        Assert.False(host.Step());
+    }
 }
