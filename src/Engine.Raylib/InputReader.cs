@@ -41,6 +41,7 @@ public sealed class InputReader
         bool pad = IsGamepadAvailable(Gamepad);
         input.GamepadConnected = pad;
         foreach (var (button, code) in PadMap.Pairs) input.SetPad(button, pad && IsGamepadButtonDown(Gamepad, code));
+        // The stick reads y upward, as the world does (raylib's axis grows downward).
         input.LeftStick = pad
             ? StickDeadZone.Apply(new Vector2(GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX), -GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY)))
             : Vector2.Zero;
