@@ -1,2 +1,6 @@
-// The executable's entry point; replaced by the full option handling.
-return 0;
+using EmberQuest.App;
+
+var commandLine = new AppCommandLine();
+commandLine.Command.SetAction(parsed =>
+    new GameBootstrap(commandLine.ToOptions(parsed), DefaultScenes.Register) { Texts = DefaultScenes.Texts }.Run());
+return commandLine.Parse(args).Invoke();

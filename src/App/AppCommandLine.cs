@@ -1,0 +1,47 @@
+using System.CommandLine;
+
+namespace EmberQuest.App;
+
+/// <summary>The game's command line: its options, parsing and the help text.</summary>
+public sealed class AppCommandLine
+{
+    public static readonly string[] Languages = { "ko", "en" };
+
+    readonly Option<bool> _headless = new("--headless") { Description = "Run without a window: fixed 1/60 s frames, no picture, no sound." };
+    readonly Option<string?> _save = new("--save") { Description = "Use this save file instead of the one in the data folder.", HelpName = "PATH" };
+    readonly Option<string?> _lang = new("--lang") { Description = "Language of the game's texts (default: the system language).", HelpName = "ko|en" };
+    readonly Option<int?> _seed = new("--seed") { Description = "Seed of the random generator, for a repeatable game.", HelpName = "N" };
+    readonly Option<int?> _frames = new("--frames") { Description = "Quit after this many frames.", HelpName = "N" };
+    readonly Option<string?> _screenshot = new("--screenshot") { Description = "Save the last frame as a PNG file when the game ends (needs a window).", HelpName = "FILE" };
+    readonly Option<string?> _script = new("--script") { Description = "Drive the game with a script of commands; - reads it from standard input.", HelpName = "FILE" };
+
+    public AppCommandLine()
+    {
+        _lang.AcceptOnlyFromAmong(Languages);
+        _frames.Validators.Add(result =>
+        {
+            // Read the token itself: a value that is not a number has its own error already.
+            if (result.Tokens.Count == 1 && int.TryParse(result.Tokens[0].Value, out int frames) && frames < 0)
+                result.AddError("--frames must be 0 or more.");
+        });
+        Command = new RootCommand("Ember Quest: a side-scrolling action role-playing game.")
+        {
+            _headless, _save, _lang, _seed, _frames, _screenshot, _script,
+        };
+    }
+
+    public RootCommand Command { get; }
+
+    public ParseResult Parse(IReadOnlyList<string> args) => Command.Parse(args);
+
+    public AppOptions ToOptions(ParseResult result) => new()
+    {
+        Headless = result.GetValue(_headless),
+        SavePath = result.GetValue(_save),
+        Language = result.GetValue(_lang),
+        Seed = result.GetValue(_seed),
+        Frames = result.GetValue(_frames),
+        Screenshot = result.GetValue(_screenshot),
+        Script = result.GetValue(_script),
+    };
+}

@@ -1,0 +1,44 @@
+using EmberQuest.Engine;
+
+namespace EmberQuest.Engine.Raylib;
+
+/// <summary>Finds where a picture lives on the GPU: its atlas page, or a texture of its own when
+/// it was never packed.</summary>
+public sealed class AtlasPictureLocator : IPictureLocator
+{
+    const int LooseKeyBase = 1 << 20;   // unpacked pictures get texture keys far above page indices
+
+    readonly Dictionary<AtlasPage, PageSource> _pages = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<Picture, LooseSource> _loose = new(ReferenceEqualityComparer.Instance);
+
+    public bool TryLocate(Picture picture, out PicturePlacement placement)
+    {
+        if (picture.Page is { } page)
+        {
+            if (!_pages.TryGetValue(page, out var s)) _pages[page] = s = new PageSource(page);
+            placement = new(s, picture.Region.ToRectF());
+            return true;
+        }
+        if (!_loose.TryGetValue(picture, out var l)) _loose[picture] = l = new LooseSource(picture, LooseKeyBase + _loose.Count);
+        placement = new(l, picture.Bounds);
+        return true;
+    }
+
+    sealed class PageSource(AtlasPage p) : ITextureSource
+    {
+        public int Key => p.Index;
+        public int Width => p.Width;
+        public int Height => p.Height;
+        public ReadOnlySpan<byte> Rgba => p.Pixels;
+        public int Version => p.Version;
+    }
+
+    sealed class LooseSource(Picture p, int key) : ITextureSource
+    {
+        public int Key => key;
+        public int Width => p.Width;
+        public int Height => p.Height;
+        public ReadOnlySpan<byte> Rgba => p.Pixels;
+        public int Version => p.Version;
+    }
+}

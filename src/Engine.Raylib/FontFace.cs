@@ -1,0 +1,153 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace EmberQuest.Engine.Raylib;
+
+/// <summary>
+/// A loaded font with its glyphs looked up by code point. Drawing and measuring share the same
+/// metrics, so a measured width is exactly the drawn one. Characters the font lacks are drawn
+/// as '?'. Neither drawing nor measuring allocates.
+/// </summary>
+public sealed unsafe class FontFace : IDisposable
+{
+    /// <summary>Pixel size the glyphs are rasterised at; larger text is scaled up from it.</summary>
+    public const int BaseSize = 48;
+    /// <summary>Distance between baselines of two lines, in font sizes.</summary>
+    const float LineHeight = 1.25f;
+    /// <summary>raylib's built-in font is drawn with one tenth of the size between letters.</summary>
+    const float DefaultFontSpacing = 0.1f;
+
+    readonly struct Glyph
+    {
+        public Glyph(Rectangle source, float offsetX, float offsetY, float advance)
+        {
+            Source = source; OffsetX = offsetX; OffsetY = offsetY; Advance = advance;
+        }
+        public Rectangle Source { get; }
+        public float OffsetX { get; }
+        public float OffsetY { get; }
+        public float Advance { get; }
+    }
+
+    readonly Font _font;
+    readonly bool _owned;
+    readonly Dictionary<int, Glyph> _glyphs = new();
+    readonly Glyph _fallback;
+    readonly float _padding;
+    readonly float _spacingPerSize;
+
+    FontFace(Font font, bool owned, string? path, float spacingPerSize)
+    {
+        _font = font;
+        _owned = owned;
+        Path = path;
+        _spacingPerSize = spacingPerSize;
+        _padding = font.GlyphPadding;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            var info = font.Glyphs[i];
+            var rec = font.Recs[i];
+            float advance = info.AdvanceX != 0 ? info.AdvanceX : rec.Width;
+            _glyphs.TryAdd(info.Value, new Glyph(rec, info.OffsetX, info.OffsetY, advance));
+        }
+        if (!_glyphs.TryGetValue('?', out _fallback) && font.GlyphCount > 0)
+            _fallback = new Glyph(font.Recs[0], font.Glyphs[0].OffsetX, font.Glyphs[0].OffsetY, font.Glyphs[0].AdvanceX);
+    }
+
+    /// <summary>The font file, or null for raylib's built-in font.</summary>
+    public string? Path { get; }
+    public bool IsBuiltIn => Path == null;
+    public int GlyphCount => _glyphs.Count;
+    public bool Has(int codepoint) => _glyphs.ContainsKey(codepoint);
+
+    /// <summary>Loads <paramref name="path"/> with the given code points; falls back to
+    /// raylib's built-in font (logging one line) when there is no path or it fails to load.</summary>
+    public static FontFace Load(string? path, int[] codepoints, Action<string> log)
+    {
+        if (path == null)
+        {
+            log("No font with Hangul found (install fonts-nanum); Korean text shows as '?'.");
+            return BuiltIn();
+        }
+        var font = File.Exists(path) ? LoadFontEx(path, BaseSize, codepoints, codepoints.Length) : default;
+        // raylib hands back its built-in font when a file fails to load.
+        bool failed = font.Texture.Id == 0 || font.GlyphCount == 0 || font.Glyphs == null
+            || font.Texture.Id == GetFontDefault().Texture.Id;
+        if (failed)
+        {
+            log($"Could not load the font {path}; Korean text shows as '?'.");
+            return BuiltIn();
+        }
+        GenTextureMipmaps(ref font.Texture);
+        SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return new FontFace(font, owned: true, path, spacingPerSize: 0f);
+    }
+
+    public static FontFace BuiltIn() => new(GetFontDefault(), owned: false, null, DefaultFontSpacing);
+
+    public float Measure(ReadOnlySpan<char> text, float size)
+    {
+        float scale = size / _font.BaseSize, spacing = size * _spacingPerSize;
+        float widest = 0f, line = 0f;
+        bool lineStarted = false;
+        int i = 0;
+        while (i < text.Length)
+        {
+            int codepoint = Next(text, ref i);
+            if (codepoint == '\n')
+            {
+                widest = MathF.Max(widest, line);
+                line = 0f;
+                lineStarted = false;
+                continue;
+            }
+            if (lineStarted) line += spacing;
+            line += GlyphOf(codepoint).Advance * scale;
+            lineStarted = true;
+        }
+        return MathF.Max(widest, line);
+    }
+
+    public void Draw(ReadOnlySpan<char> text, Vector2 position, float size, Color tint)
+    {
+        float scale = size / _font.BaseSize, spacing = size * _spacingPerSize;
+        float x = position.X, y = position.Y;
+        int i = 0;
+        while (i < text.Length)
+        {
+            int codepoint = Next(text, ref i);
+            if (codepoint == '\n')
+            {
+                x = position.X;
+                y += size * LineHeight;
+                continue;
+            }
+            var glyph = GlyphOf(codepoint);
+            if (codepoint != ' ' && codepoint != '\t')
+            {
+                var source = new Rectangle(glyph.Source.X - _padding, glyph.Source.Y - _padding,
+                    glyph.Source.Width + 2 * _padding, glyph.Source.Height + 2 * _padding);
+                var dest = new Rectangle(x + (glyph.OffsetX - _padding) * scale, y + (glyph.OffsetY - _padding) * scale,
+                    source.Width * scale, source.Height * scale);
+                DrawTexturePro(_font.Texture, source, dest, Vector2.Zero, 0f, tint);
+            }
+            x += glyph.Advance * scale + spacing;
+        }
+    }
+
+    Glyph GlyphOf(int codepoint) => _glyphs.TryGetValue(codepoint, out var g) ? g : _fallback;
+
+    static int Next(ReadOnlySpan<char> text, ref int index)
+    {
+        Rune.DecodeFromUtf16(text[index..], out var rune, out int used);
+        index += Math.Max(1, used);
+        return rune.Value;
+    }
+
+    public void Dispose()
+    {
+        if (_owned) UnloadFont(_font);
+    }
+}

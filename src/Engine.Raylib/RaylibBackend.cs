@@ -1,0 +1,145 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace EmberQuest.Engine.Raylib;
+
+/// <summary>
+/// The desktop window: a resizable window where the game's 1280×720 view is drawn off screen
+/// and shown letterboxed; input from mouse, touch, keyboard and gamepad; sound from the mixer.
+/// raylib allows one window per process, so only one backend may be open at a time.
+/// </summary>
+public sealed class RaylibBackend : IGameBackend
+{
+    /// <summary>A frame longer than this (a dragged or minimised window) counts as this long.</summary>
+    public const float MaxFrameTime = 0.1f;
+    const int MinWindowWidth = 320;
+    const int MinWindowHeight = 180;
+    const int FallbackFrameRate = 60;
+    const float BaseDpi = 96f;
+
+    static bool s_open;   // mirrors raylib's own single-window state
+
+    readonly RenderTarget _target;
+    readonly RaylibRenderer _renderer;
+    readonly InputReader _input = new();
+    readonly AudioOutput? _audio;
+    readonly SampleClock _mutedClock = new(AudioMixer.SampleRate);
+    readonly Action<string> _log;
+    float _frameTime;
+    bool _disposed;
+
+    public RaylibBackend(RaylibBackendOptions? options = null)
+    {
+        options ??= new RaylibBackendOptions();
+        _log = options.Log;
+        if (s_open) throw new InvalidOperationException("A game window is already open in this process.");
+
+        if (DisplayProbe.WhyNoWindow() is string reason)
+            throw new InvalidOperationException(reason + ".");
+
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        SetConfigFlags(flags);
+        InitWindow(options.Width, options.Height, options.Title);
+        if (!IsWindowReady())
+            throw new InvalidOperationException("raylib could not open a window.");
+        s_open = true;
+        try
+        {
+            // raylib closes the window on Esc unless told otherwise; Esc belongs to the game.
+            SetExitKey(KeyboardKey.Null);
+            SetWindowMinSize(MinWindowWidth, MinWindowHeight);
+            if (options.Fullscreen) ToggleBorderlessWindowed();
+            int monitor = GetCurrentMonitor();
+            int cap = options.FrameRateCap > 0 ? options.FrameRateCap : GetMonitorRefreshRate(monitor);
+            SetTargetFPS(cap > 0 ? cap : FallbackFrameRate);
+            Dpi = GetWindowScaleDPI().X * BaseDpi;
+            ScreenHeight = GetMonitorHeight(monitor);
+
+            _target = new RenderTarget(CurrentLetterbox().Scale);
+            string? fontPath = options.FontPath ?? new FontLocator().Find();
+            var font = FontFace.Load(fontPath, CodepointSet.From(options.Texts), _log);
+            _renderer = new RaylibRenderer(_target, font);
+            if (options.Audio) _audio = new AudioOutput(_log);
+        }
+        catch
+        {
+            _renderer?.Dispose();
+            _target?.Dispose();
+            CloseWindow();
+            s_open = false;
+            throw;
+        }
+    }
+
+    public bool IsHeadless => false;
+    IRenderer IGameBackend.Renderer => _renderer;
+    public RaylibRenderer Renderer => _renderer;
+    public RenderTarget Target => _target;
+    public bool IsAudible => _audio?.IsAudible ?? false;
+    public bool CloseRequested => WindowShouldClose();
+    public float Dpi { get; }
+    public int ScreenHeight { get; }
+
+    /// <summary>The view's place in the window as it is now.</summary>
+    public Letterbox CurrentLetterbox() => Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
+
+    public float BeginFrame(InputState input)
+    {
+        var box = CurrentLetterbox();
+        if (!IsWindowMinimized()) _target.Resize(box.Scale);
+        _input.Read(input, box);
+        _frameTime = Math.Clamp(GetFrameTime(), 0f, MaxFrameTime);
+        return _frameTime;
+    }
+
+    public void EndFrame(AudioMixer mixer)
+    {
+        if (_audio != null) _audio.Feed(mixer, _frameTime);
+        else mixer.Advance(_mutedClock.Take(_frameTime));
+
+        _renderer.End();
+        var box = CurrentLetterbox();
+        BeginDrawing();
+        ClearBackground(Color.Black);
+        // Render textures are stored bottom-up: a negative source height turns them upright.
+        var source = new Rectangle(0, 0, _target.Width, -_target.Height);
+        var dest = new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height);
+        DrawTexturePro(_target.Texture.Texture, source, dest, Vector2.Zero, 0f, Color.White);
+        EndDrawing();
+    }
+
+    /// <summary>Saves the game view (1280×720, whatever the window's size) as a PNG file.</summary>
+    public unsafe bool SaveScreenshot(string path)
+    {
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        var image = LoadImageFromTexture(_target.Texture.Texture);
+        try
+        {
+            ImageFlipVertical(&image);
+            ImageFormat(&image, PixelFormat.UncompressedR8G8B8);
+            if (image.Width != IRenderer.ReferenceWidth || image.Height != IRenderer.ReferenceHeight)
+                ImageResize(&image, IRenderer.ReferenceWidth, IRenderer.ReferenceHeight);
+            return ExportImage(image, path);
+        }
+        finally
+        {
+            UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _audio?.Dispose();
+        _renderer.Font.Dispose();
+        _renderer.Dispose();
+        _target.Dispose();
+        CloseWindow();
+        s_open = false;
+    }
+}

@@ -1,0 +1,21 @@
+namespace EmberQuest.Engine.Raylib;
+
+/// <summary>How the game window is opened.</summary>
+public sealed class RaylibBackendOptions
+{
+    public string Title { get; init; } = "Ember Quest";
+    public int Width { get; init; } = IRenderer.ReferenceWidth;
+    public int Height { get; init; } = IRenderer.ReferenceHeight;
+    /// <summary>Covers the whole monitor in a borderless window.</summary>
+    public bool Fullscreen { get; init; }
+    public bool VSync { get; init; } = true;
+    /// <summary>Frames per second at most; 0 means the monitor's refresh rate (60 when unknown).</summary>
+    public int FrameRateCap { get; init; }
+    /// <summary>The texts the game will show; the font is built with their characters.</summary>
+    public IEnumerable<string> Texts { get; init; } = Array.Empty<string>();
+    /// <summary>A font file to use instead of searching for one.</summary>
+    public string? FontPath { get; init; }
+    public bool Audio { get; init; } = true;
+    /// <summary>Where the backend's few messages go (no font, no audio device).</summary>
+    public Action<string> Log { get; init; } = _ => { };
+}

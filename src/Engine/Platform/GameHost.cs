@@ -1,0 +1,103 @@
+namespace EmberQuest.Engine;
+
+/// <summary>
+/// Runs the game loop: each frame the backend reads the input, the world runs its frame and
+/// draws, and the backend shows the picture and feeds the sound. The loop ends when the window
+/// is closed, the game quits or the frame limit is reached; then the screenshot is saved (if
+/// one was asked for) and <see cref="OnQuit"/> runs, where the game saves.
+/// </summary>
+public sealed class GameHost
+{
+    readonly GameWorld _world;
+    readonly IGameBackend _backend;
+    readonly GameHostOptions _options;
+
+    public GameHost(GameWorld world, IGameBackend backend, GameHostOptions? options = null)
+    {
+        _world = world;
+        _backend = backend;
+        _options = options ?? new GameHostOptions();
+    }
+
+    /// <summary>Runs every frame after the backend has filled the input, before the world's
+    /// frame: a script can set input here or stop the game.</summary>
+    public Action<GameWorld>? BeforeFrame { get; set; }
+    /// <summary>Runs every frame after the picture was shown.</summary>
+    public Action<GameWorld>? AfterFrame { get; set; }
+    /// <summary>Runs once when the loop ends, for whatever reason.</summary>
+    public Action<GameWorld>? OnQuit { get; set; }
+
+    public int FramesRun { get; private set; }
+    public HostStopReason StopReason { get; private set; }
+    /// <summary>True once <see cref="Finish"/> has run.</summary>
+    public bool IsFinished { get; private set; }
+
+    /// <summary>Runs frames until the game should stop, then finishes the run.</summary>
+    public HostStopReason Run()
+    {
+        while (Step()) { }
+        Finish();
+        return StopReason;
+    }
+
+    /// <summary>Runs one frame, unless the window was closed, the game quit or the frame limit
+    /// was reached: then it records why in <see cref="StopReason"/> and returns false. A script
+    /// that paces the game itself calls this, and <see cref="Finish"/> once at the end.</summary>
+    public bool Step()
+    {
+        if (IsFinished) return false;
+        StopReason = ReasonToStop();
+        if (StopReason != HostStopReason.None) return false;
+        RunOneFrame();
+        return true;
+    }
+
+    /// <summary>Ends the run once: saves the screenshot asked for, then runs <see cref="OnQuit"/>.</summary>
+    public void Finish()
+    {
+        if (IsFinished) return;
+        IsFinished = true;
+        SaveScreenshotIfAsked();
+        OnQuit?.Invoke(_world);
+    }
+
+    /// <summary>Saves the last frame shown; false without a window or before the first frame.</summary>
+    public bool SaveScreenshot(string path) => !_backend.IsHeadless && FramesRun > 0 && _backend.SaveScreenshot(path);
+
+    HostStopReason ReasonToStop()
+    {
+        if (_backend.CloseRequested) return HostStopReason.WindowClosed;
+        if (_world.QuitRequested) return HostStopReason.QuitRequested;
+        if (_options.MaxFrames is int max && FramesRun >= max) return HostStopReason.FrameLimit;
+        return HostStopReason.None;
+    }
+
+    void RunOneFrame()
+    {
+        float frameTime = _backend.BeginFrame(_world.Input);
+        if (_options.FixedFrameTime is float fixedTime) frameTime = fixedTime;
+        BeforeFrame?.Invoke(_world);
+        _world.RunFrame(frameTime);
+        _world.Draw(_backend.Renderer);
+        _backend.EndFrame(_world.Audio);
+        FramesRun++;
+        AfterFrame?.Invoke(_world);
+    }
+
+    void SaveScreenshotIfAsked()
+    {
+        string? path = _options.ScreenshotPath;
+        if (string.IsNullOrEmpty(path)) return;
+        if (_backend.IsHeadless)
+        {
+            _world.Log.Write($"No screenshot written to {path}: screenshots need a window (run without --headless).");
+            return;
+        }
+        if (FramesRun == 0)
+        {
+            _world.Log.Write($"No screenshot written to {path}: no frame was drawn.");
+            return;
+        }
+        _world.Log.Write(SaveScreenshot(path) ? $"Screenshot saved to {path}." : $"Could not save the screenshot to {path}.");
+    }
+}

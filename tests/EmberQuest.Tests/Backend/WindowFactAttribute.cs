@@ -1,0 +1,25 @@
+using EmberQuest.Engine.Raylib;
+using Xunit;
+
+namespace EmberQuest.Tests.Backend;
+
+/// <summary>A test that opens a real window: skipped, with the reason, where no window can open
+/// (Linux without a reachable X display; macOS, where windows belong to the main thread, which the test
+/// runner keeps for itself).</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        var reason = ReasonNoWindow();
+        if (reason != null) Skip = reason;
+    }
+
+    public static string? ReasonNoWindow()
+    {
+        if (DisplayProbe.WhyNoWindow() is string reason)
+            return $"No window can open: {reason}. Run the tests under xvfb-run, as .ci/run does.";
+        if (OperatingSystem.IsMacOS())
+            return "Windows on macOS must be opened on the main thread, which the test runner keeps.";
+        return null;
+    }
+}
