@@ -48,7 +48,7 @@ public sealed class BoxCollider : Component
     public RigidBody? AttachedBody => TakesPart ? Body : null;
 
     /// <summary>The box in world units, as placed now.</summary>
-    public RectF Bounds => ComputeBox().ToRect();
+    public RectF Bounds => Object == null ? default : ComputeBox().ToRect();
 
     // ------------------------------------------------------------ physics world bookkeeping
 

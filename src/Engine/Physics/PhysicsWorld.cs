@@ -313,10 +313,17 @@ public sealed class PhysicsWorld
 
     void Reattach(BoxCollider c)
     {
+        var body = FindBody(c);
+        if (body == c.Body && c.Moving == (body != null && body.Kind != BodyKind.Static))
+        {
+            // Same body as before; a new parent may still have put a resting box elsewhere.
+            if (!c.Moving) RestingIndex.Move(c, c.ComputeBox());
+            return;
+        }
         IndexOf(c).Remove(c);
         if (c.Moving) _movingToCompact = true;
         c.Body?.Attached.Remove(c);
-        Attach(c, FindBody(c));
+        Attach(c, body);
         c.Box = c.ComputeBox();
         IndexOf(c).Insert(c);
         if (c.Moving) AddMoving(c);

@@ -18,9 +18,17 @@ internal sealed class SpatialHash
     const int CellLimit = 1 << 28;
     const float InverseCellSize = 1f / CellSize;
 
-    readonly Dictionary<long, Cell> _cells = new();
+    readonly Dictionary<long, Cell> _cells = new(new CellKeyComparer());
     readonly Stack<Cell> _spareCells = new();
     readonly List<BoxCollider> _oversized = new();
+
+    /// <summary>The default hash of a long folds its halves together by exclusive or, which maps
+    /// every cell on a diagonal to the same code; mixing the bits spreads the cells out.</summary>
+    sealed class CellKeyComparer : IEqualityComparer<long>
+    {
+        public bool Equals(long a, long b) => a == b;
+        public int GetHashCode(long key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> 32);
+    }
 
     sealed class Cell
     {

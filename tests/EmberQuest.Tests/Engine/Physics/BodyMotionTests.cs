@@ -139,15 +139,26 @@ public class BodyMotionTests
         Assert.InRange(f.Find("Box").Position.Y, 0.55f - Tolerance, 0.55f + Tolerance);
     }
 
-    [Fact]
-    public void Walking_across_the_seam_of_two_floor_tiles_is_not_stopped()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Walking_across_the_seam_of_two_floor_tiles_is_not_stopped(bool byVelocity)
     {
         var f = new PhysicsFixture(s =>
         {
             PhysicsFixture.Resting(s, "TileA", -2f, 0f, 4f, 1f);
             PhysicsFixture.Resting(s, "TileB", 2f, 0f, 4f, 1f);
             var walker = PhysicsFixture.Moving(s, "Walker", -2f, 1f);
-            walker.Add<DirectMover>(m => m.PerStep = new Vector2(0.07f, 0f));
+            if (byVelocity)
+            {
+                var body = walker.Get<RigidBody>()!;
+                body.Friction = 0f;
+                body.Velocity = new Vector2(3.5f, 0f);
+            }
+            else
+            {
+                walker.Add<DirectMover>(m => m.PerStep = new Vector2(0.07f, 0f));
+            }
         });
 
         f.Steps(50);
@@ -305,5 +316,36 @@ public class BodyMotionTests
 
         Assert.InRange(crate.Position.Y, 1f - Tolerance, 1f + Tolerance);
         Assert.Equal("began Platform", crate.Get<ContactLog>()!.Events[0]);
+    }
+
+    [Fact]
+    public void A_resting_box_put_under_a_body_joins_that_body_and_leaves_it_again_when_taken_out()
+    {
+        var f = new PhysicsFixture(s =>
+        {
+            PhysicsFixture.Resting(s, "Shield", 5f, 5f, 1f, 1f);
+            PhysicsFixture.Moving(s, "Carrier", 0f, 5f, gravityScale: 0f);
+        });
+        var shield = f.Find("Shield");
+        var carrier = f.Find("Carrier");
+        carrier.Get<RigidBody>()!.Velocity = new Vector2(0f, -1f);
+        f.Steps(1);
+
+        shield.SetParent(carrier, keepWorld: false);
+        shield.LocalPosition = new Vector3(0f, 1f, 0f);
+        f.Steps(10);
+
+        var collider = shield.Get<BoxCollider>()!;
+        Assert.Same(carrier.Get<RigidBody>(), collider.AttachedBody);
+        Assert.InRange(collider.Bounds.Y, carrier.Position.Y + 0.5f - Tolerance, carrier.Position.Y + 0.5f + Tolerance);
+        // Parts of one body never touch each other.
+        Assert.Empty(shield.Get<ContactLog>()!.Events);
+
+        shield.SetParent(null);
+        f.Steps(1);
+        Assert.Null(collider.AttachedBody);
+        // Left behind at rest, the carrier moving on below it.
+        var hit = f.Physics.Raycast(new Vector2(0f, 10f), -Vector2.UnitY, 20f);
+        Assert.Equal("Shield", hit?.Object.Name);
     }
 }
