@@ -83,7 +83,9 @@ public sealed class BoxCollider : Component
         return Aabb.Around(center, half);
     }
 
-    protected internal override void Activated() => World.Physics.ColliderWoke(this);
+    // The world that registered this collider is told directly, so that leaving works even
+    // while the object is being taken out of its scene.
+    protected internal override void Activated() => Physics?.ColliderWoke(this);
 
-    protected internal override void Deactivated() => World.Physics.ColliderSlept(this);
+    protected internal override void Deactivated() => Physics?.ColliderSlept(this);
 }

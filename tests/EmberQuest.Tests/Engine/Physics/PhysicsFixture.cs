@@ -59,13 +59,12 @@ sealed class PhysicsFixture
 }
 
 /// <summary>Writes down every contact its object receives as "began B", "stays B", "ended B"
-/// (B the other object's name), with the step it came in; hooks may be added by a test.</summary>
+/// (B the other object's name), with the step it came in; a test may act on beginnings.</summary>
 sealed class ContactLog : Component
 {
     public readonly List<string> Events = new();
     public readonly List<long> EventSteps = new();
     public Action<Contact>? OnBegan;
-    public Action<Contact>? OnEnded;
 
     protected override void ContactBegan(Contact contact)
     {
@@ -75,11 +74,7 @@ sealed class ContactLog : Component
 
     protected override void ContactStays(Contact contact) => Write("stays", contact);
 
-    protected override void ContactEnded(Contact contact)
-    {
-        Write("ended", contact);
-        OnEnded?.Invoke(contact);
-    }
+    protected override void ContactEnded(Contact contact) => Write("ended", contact);
 
     void Write(string what, Contact contact)
     {
