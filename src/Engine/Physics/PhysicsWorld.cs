@@ -28,7 +28,6 @@ public sealed class PhysicsWorld
     /// <summary>The layer mask that holds every layer.</summary>
     public const int AllLayers = ~0;
 
-    readonly GameWorld _world;
     readonly BodyMover _mover;
     readonly PairFinder _finder;
     readonly ContactTracker _contacts;
@@ -52,7 +51,6 @@ public sealed class PhysicsWorld
 
     internal PhysicsWorld(GameWorld world)
     {
-        _world = world;
         _mover = new BodyMover(this);
         _finder = new PairFinder(this);
         _contacts = new ContactTracker(world);
