@@ -1,4 +1,10 @@
 using BenchmarkDotNet.Running;
 
-// Runs the benchmarks of this assembly chosen on the command line (all with --filter '*').
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+namespace EmberQuest.Bench;
+
+/// <summary>Runs the benchmarks chosen on the command line (for example
+/// <c>--filter *PhysicsStep*</c>); without arguments it asks which to run.</summary>
+public static class Program
+{
+    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+}

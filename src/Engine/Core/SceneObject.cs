@@ -112,6 +112,7 @@ public sealed class SceneObject
         {
             newScene.World.Lifecycle.ActivityChanged(this, ActiveInHierarchy);
         }
+        if (Scene is { IsLive: true } live) live.World.Physics.HierarchyChanged(this);
     }
 
     internal static void SetSceneRecursive(SceneObject o, Scene scene)
@@ -160,22 +161,29 @@ public sealed class SceneObject
 
     // ---------------------------------------------------------------- placement
 
-    public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
-    public float LocalRotation { get => _localRotation; set => _localRotation = value; }
-    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; PlacementChanged(); } }
+    public float LocalRotation { get => _localRotation; set { _localRotation = value; PlacementChanged(); } }
+    public Vector3 LocalScale { get => _localScale; set { _localScale = value; PlacementChanged(); } }
 
     /// <summary>World position.</summary>
     public Vector3 Position
     {
         get => Parent == null ? _localPosition : Parent.LocalToWorld(_localPosition);
-        set => _localPosition = Parent == null ? value : Parent.WorldToLocal(value);
+        set { _localPosition = Parent == null ? value : Parent.WorldToLocal(value); PlacementChanged(); }
     }
 
     /// <summary>World rotation about the depth axis, in degrees.</summary>
     public float Rotation
     {
         get => Parent == null ? _localRotation : Parent.Rotation + _localRotation;
-        set => _localRotation = Parent == null ? value : value - Parent.Rotation;
+        set { _localRotation = Parent == null ? value : value - Parent.Rotation; PlacementChanged(); }
+    }
+
+    // Colliders at rest are indexed where they were put; the physics world re-indexes them
+    // only when told that they (or a parent) moved.
+    void PlacementChanged()
+    {
+        if (Scene is { IsLive: true } scene) scene.World.Physics.PlacementChanged(this);
     }
 
     /// <summary>The product of the scales up the hierarchy (rotation ignored).</summary>
