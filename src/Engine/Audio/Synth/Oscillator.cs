@@ -2,8 +2,8 @@ namespace EmberQuest.Engine.Synth;
 
 /// <summary>
 /// A phase-accumulating oscillator. Square and saw edges are smoothed (polynomial band-limited
-/// steps) so high notes do not alias into harsh buzz; every shape has no DC offset, and sine,
-/// triangle and saw start at zero.
+/// steps) so high notes do not alias into harsh buzz; every shape stays within ±1 and has no
+/// DC offset, and sine, triangle and saw start at zero.
 /// </summary>
 public struct Oscillator
 {
@@ -51,8 +51,8 @@ public struct Oscillator
             }
             case Waveform.Saw:
             {
-                float q = p + 0.5f;
-                if (q >= 1f) q -= 1f;
+                float q = p - 0.5f;
+                if (q < 0f) q += 1f;
                 v = 2f * q - 1f - Blep(q, dt);
                 break;
             }
@@ -61,10 +61,13 @@ public struct Oscillator
                 float duty = Math.Clamp(Duty, 0.05f, 0.95f);
                 v = p < duty ? 1f : -1f;
                 v += Blep(p, dt);
-                float q = p + 1f - duty;
-                if (q >= 1f) q -= 1f;
+                // Phase since the falling edge; written so rounding can never carry it past a whole period.
+                float q = p - duty;
+                if (q < 0f) q += 1f;
                 v -= Blep(q, dt);
-                v -= 2f * duty - 1f;
+                // Centre the pulse (no DC) and scale it back within ±1.
+                float offset = 2f * duty - 1f;
+                v = (v - offset) / (1f + MathF.Abs(offset));
                 break;
             }
             case Waveform.Noise:

@@ -3,7 +3,8 @@ namespace EmberQuest.Engine.Synth;
 /// <summary>
 /// Resonant 12 dB-per-octave filter (trapezoidal state-variable form, stable at any cut-off),
 /// for sweeps through noise (whooshes, swishes) and brighter or duller tones. Higher
-/// <c>resonance</c> (0.5 to about 10) narrows the band and rings at the cut-off.
+/// <c>resonance</c> (0.5 to about 10) narrows the band and rings at the cut-off; the band-pass
+/// passes its centre at full level whatever the resonance.
 /// </summary>
 public struct StateVariableFilter
 {
@@ -43,7 +44,7 @@ public struct StateVariableFilter
         return Mode switch
         {
             FilterMode.LowPass => v2,
-            FilterMode.BandPass => v1,
+            FilterMode.BandPass => _k * v1,
             _ => x - _k * v1 - v2,
         };
     }
