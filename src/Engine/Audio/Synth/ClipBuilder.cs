@@ -88,7 +88,7 @@ public sealed class ClipBuilder
     {
         float secondsPerBeat = 60f / tempo;
         foreach (var n in pattern.Notes)
-            Note(instrument, global::EmberQuest.Engine.Synth.Note.Frequency(n.Midi), start + n.Start * secondsPerBeat,
+            Note(instrument, Synth.Note.Frequency(n.Midi), start + n.Start * secondsPerBeat,
                 n.Length * secondsPerBeat * instrument.Gate, n.Velocity * gain);
         return this;
     }
