@@ -1,15 +1,14 @@
+using EmberQuest.App.Startup;
 using EmberQuest.Engine;
+using EmberQuest.Game;
 
 namespace EmberQuest.App;
 
-/// <summary>The scenes the application starts with.</summary>
+/// <summary>The game the application runs: its content and the texts its font must cover.</summary>
 public static class DefaultScenes
 {
-    /// <summary>Texts shown by these scenes (the font is built with their characters).</summary>
-    public static IReadOnlyList<string> Texts { get; } = new[] { "Ember Quest", "엠버 퀘스트" };
+    /// <summary>Every text the game may show (the font is built with their characters).</summary>
+    public static IReadOnlyList<string> Texts => GameTextScanner.Texts(typeof(GameContent).Assembly, typeof(Engine.GameWorld).Assembly);
 
-    public static void Register(GameWorld world)
-    {
-        world.Scenes.Register("Title", scene => scene.Create("Title").Add<TitleStandIn>());
-    }
+    public static void Register(GameWorld world) => GameContent.Install(world);
 }

@@ -46,7 +46,7 @@ public class GameBootstrapTests
         bootstrap.Run();
 
         Assert.Equal("Title", world!.Scenes.Active.Name);
-        Assert.NotNull(world.FindActive<TitleStandIn>());
+        Assert.NotNull(world.FindActive<EmberQuest.Game.GameManager>());
     }
 
     [Fact]

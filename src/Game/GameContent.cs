@@ -1,0 +1,16 @@
+using EmberQuest.Engine;
+
+namespace EmberQuest.Game;
+
+/// <summary>Everything the game brings to a world: its layers, art, templates and scenes.</summary>
+public static class GameContent
+{
+    public const string FirstScene = TitleScene.Name;
+
+    public static void Install(GameWorld world)
+    {
+        GameLayers.Configure(world.Physics);
+        GameTemplates.Register(world);
+        world.Scenes.Register(TitleScene.Name, TitleScene.Build);
+    }
+}

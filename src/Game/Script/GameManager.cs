@@ -1,0 +1,77 @@
+using EmberQuest.Engine;
+
+namespace EmberQuest.Game;
+
+/// <summary>
+/// Start-up and the title screen: clones the player and the camera beneath itself (they live for
+/// the whole run), starts the title music, writes the version line, keeps the HUD clear of the
+/// banner, and leaves the title for the village. Every frame it opens the first hunting map above
+/// level 6 and raises the review request once at level 12.
+/// </summary>
+public sealed class GameManager : Singleton<GameManager>
+{
+    public const int FirstMapLevel = 6;
+    public const int ReviewLevel = 12;
+    public const string FirstSceneAfterTitle = "LoadingVillage";
+
+    public Template? player;
+    public Template? platerCamera;
+    public SceneObject? diePanel;
+    public SceneObject? stateCanvas;
+    public Database? db;
+    public Bgm? bgm;
+    public SceneObject? main;
+    public SceneObject? review;
+    public UiLabel? versionText;
+    public bool isAdsBannerSet;
+
+    /// <summary>Where the start button leads; the village's loading screen once it exists.</summary>
+    public string sceneAfterTitle = FirstSceneAfterTitle;
+
+    protected override void Created()
+    {
+        instance = this;
+        World.Clone(player, Object);
+        World.Clone(platerCamera, Object);
+    }
+
+    protected override void Started()
+    {
+        main?.SetActive(true);
+        db = Database.Instance;
+        bgm = Bgm.Instance;
+        bgm?.PlayTitle();
+        World.Device.KeepAwake = true;
+        TextUpdater.instance?.TrainingEnd();
+        if (versionText != null)
+            versionText.Text = (World.Device.IsKorean ? "버전 " : "Version ") + World.Device.AppVersion;
+        if (stateCanvas != null && stateCanvas.ChildCount > 0 && db != null)
+            BannerInset.ApplyTo(stateCanvas.GetChild(0).Get<UiRect>(), World);
+        if (db != null && db.Cash < 0) db.Cash = 0;
+    }
+
+    protected override void Frame()
+    {
+        if (db == null) return;
+        if (db.Level > FirstMapLevel) db.Unlock1 = 1;
+        if (db.Level == ReviewLevel && db.Review == 0)
+        {
+            World.Clock.TimeScale = 0f;
+            review?.SetActive(true);
+            db.Review = 1;
+        }
+    }
+
+    /// <summary>Bound to the title screen's start button.</summary>
+    public void StartButton() => SceneChange();
+
+    /// <summary>Leaves the title screen for the village.</summary>
+    public void SceneChange()
+    {
+        bgm ??= Bgm.Instance;
+        bgm?.StopAllSound();
+        bgm?.PlayVillage();
+        main?.SetActive(false);
+        World.Scenes.Load(sceneAfterTitle);
+    }
+}
