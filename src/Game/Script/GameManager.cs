@@ -72,6 +72,7 @@ public sealed class GameManager : Singleton<GameManager>
         bgm?.StopAllSound();
         bgm?.PlayVillage();
         main?.SetActive(false);
-        World.Scenes.Load(sceneAfterTitle);
+        // Until the village exists the start button leads straight to the field.
+        World.Scenes.Load(World.Scenes.Exists(sceneAfterTitle) ? sceneAfterTitle : "Field");
     }
 }
