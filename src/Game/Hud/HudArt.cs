@@ -4,6 +4,7 @@ namespace EmberQuest.Game;
 public static class HudArt
 {
     public const string Panel = "Image/Ui/Panel";
+    public const string LightPanel = "Image/Ui/PanelLight";
     public const string BarFrame = "Image/Ui/BarFrame";
     public const string BarHp = "Image/Ui/BarHp";
     public const string BarMp = "Image/Ui/BarMp";

@@ -22,6 +22,10 @@ public static class HudStyle
     public static readonly Rgba MpFill = new(0.20f, 0.42f, 0.86f);
     public static readonly Rgba ExpFill = new(0.20f, 0.60f, 0.34f);
     public static readonly Rgba MedalFill = new(0.86f, 0.64f, 0.20f);
+    /// <summary>The quest list is light, so that the mark-up green of finished quests reads well.</summary>
+    public static readonly Rgba LightBacking = new(0.93f, 0.89f, 0.78f, 0.92f);
+    public static readonly Rgba DarkValue = new(0.13f, 0.11f, 0.09f);
+    public static readonly Rgba DarkCaption = new(0.36f, 0.30f, 0.23f);
     public static readonly Rgba ButtonFill = new(0.16f, 0.20f, 0.30f, 0.90f);
 
     public static readonly Rgba Value = Rgba.White;

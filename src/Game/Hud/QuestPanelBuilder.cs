@@ -4,7 +4,8 @@ using EmberQuest.Engine;
 namespace EmberQuest.Game;
 
 /// <summary>The collapsible quest tracker under the player panel: a header button that folds the
-/// list, and one row per quest with its name and its progress label ("QuestText1" … "QuestText8").</summary>
+/// list, and one row per quest with its name and its progress label ("QuestText1" … "QuestText8").
+/// The list is light with dark text, so the mark-up green of a finished quest stands out.</summary>
 public static class QuestPanelBuilder
 {
     const float Top = 144f;
@@ -42,14 +43,14 @@ public static class QuestPanelBuilder
             HudStyle.NumberSize, HudStyle.Accent, TextAlignX.Right);
 
         var list = HudParts.Row(panel, HudNames.QuestList, HeaderHeight + ListGap, listHeight);
-        HudParts.Backing(list, HudArt.Panel, HudStyle.Backing);
+        HudParts.Backing(list, HudArt.LightPanel, HudStyle.LightBacking);
         for (int i = 0; i < QuestNames.Length; i++)
         {
             var row = HudParts.Row(list, "QuestRow" + (i + 1), ListPadding + i * RowHeight, RowHeight, SidePadding, SidePadding);
             HudParts.Caption(HudParts.Span(row, "QuestName" + (i + 1), 0f, Width - 2f * SidePadding - CaptionWidth),
-                QuestNames[i].English, QuestNames[i].Korean, HudStyle.CaptionSize, HudStyle.Caption, TextAlignX.Left);
+                QuestNames[i].English, QuestNames[i].Korean, HudStyle.CaptionSize, HudStyle.DarkCaption, TextAlignX.Left);
             HudParts.Label(HudParts.Span(row, HudNames.QuestText(i + 1), CaptionWidth, 0f),
-                HudStyle.SmallNumberSize, HudStyle.Value, TextAlignX.Right);
+                HudStyle.SmallNumberSize, HudStyle.DarkValue, TextAlignX.Right);
         }
 
         header.Add<PanelToggle>(t =>
