@@ -1,0 +1,34 @@
+using EmberQuest.App;
+using EmberQuest.Engine;
+using Xunit;
+
+namespace EmberQuest.Tests.App;
+
+/// <summary>Scripts run through the application as a player or QA would run them: headless, with a save file.</summary>
+public class AppScriptTests
+{
+    static (int code, string output, string errors) RunScript(string scriptFile, string savePath)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        var bootstrap = new GameBootstrap(
+            new AppOptions { Headless = true, Seed = 5, SavePath = savePath, Script = scriptFile },
+            DefaultScenes.Register) { Output = output, Messages = errors };
+        int code = bootstrap.Run();
+        return (code, output.ToString(), errors.ToString());
+    }
+
+    [Fact]
+    public void The_first_start_script_passes_and_its_save_is_kept()
+    {
+        string save = GameBootstrapTests.TempSave();
+        string script = Path.Combine(AppContext.BaseDirectory, "App", "Scripts", "first-start.txt");
+        var (code, output, errors) = RunScript(script, save);
+        Assert.DoesNotContain("FAIL", errors);
+        Assert.Equal(0, code);
+        Assert.Contains("level=100", output);
+
+        using var store = SqliteStore.Open(save, new GameLog()).Store!;
+        Assert.Equal(100, store.Read("level", 0));
+    }
+}
