@@ -11,6 +11,7 @@ public static class GameContent
     {
         GameLayers.Configure(world.Physics);
         GameTemplates.Register(world);
+        SkillTemplates.Register(world);
         world.Scenes.Register(TitleScene.Name, TitleScene.Build);
     }
 }
