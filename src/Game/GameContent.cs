@@ -10,8 +10,8 @@ public static class GameContent
     public static void Install(GameWorld world)
     {
         GameLayers.Configure(world.Physics);
-        GameTemplates.Register(world);
         SkillTemplates.Register(world);
+        GameTemplates.Register(world);
         world.Scenes.Register(TitleScene.Name, TitleScene.Build);
     }
 }
