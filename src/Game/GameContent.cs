@@ -10,6 +10,7 @@ public static class GameContent
     public static void Install(GameWorld world)
     {
         GameLayers.Configure(world.Physics);
+        SkillTemplates.Register(world);
         GameTemplates.Register(world);
         ItemTemplates.Register(world);
         world.Scenes.Register(TitleScene.Name, TitleScene.Build);
