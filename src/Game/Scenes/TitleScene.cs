@@ -43,6 +43,7 @@ public static class TitleScene
             m.platerCamera = world.Templates.Find(GameTemplates.CameraPath);
             m.main = main;
             m.stateCanvas = hud;
+            m.diePanel = DiePanelSetup.Build(world, managerObject);
             m.versionText = main.FindChild("Version")?.Get<UiLabel>();
         });
         main.FindChild("Start")!.Get<UiButton>()!.Clicked.Add(manager.StartButton);
