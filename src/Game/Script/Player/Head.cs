@@ -6,7 +6,9 @@ namespace EmberQuest.Game;
 /// Makes platforms one-way. Platforms stop only the feet, so the head switches the feet off
 /// while it is inside a platform from below (jumping up through it) and while the player climbs
 /// a ladder, and back on once clear. Its trigger reaches from just above the soles to the top of
-/// the player, so the feet come back only when they are above the platform's surface.
+/// the player, so the feet come back only when they are above the platform's surface. Only a
+/// rising player counts as coming from below: one who has sunk a little into a floor (stepping
+/// off the foot of a ladder) gets the feet back and is pushed up onto it, not dropped through.
 /// </summary>
 public sealed class Head : Component
 {
@@ -36,11 +38,13 @@ public sealed class Head : Component
         if (_move.inputJump) sw = false;
     }
 
+    bool Rising => _move?.rigid is not { } rigid || rigid.Velocity.Y > 0f;
+
     static bool IsPlatform(in Contact contact) => contact.OtherObject.Layer == GameLayers.Ground;
 
     protected override void ContactStays(Contact contact)
     {
-        if (_move == null || !IsPlatform(contact) || _move.stand) return;
+        if (_move == null || !IsPlatform(contact) || _move.stand || !Rising) return;
         sw = true;
         foot?.Switch(false);
     }

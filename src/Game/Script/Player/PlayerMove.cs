@@ -99,6 +99,9 @@ public sealed class PlayerMove : Singleton<PlayerMove>
         {
             jumpCount = 0;
             SetLock(BodyLock.Full);
+            // The feet let go at once (the head keeps them off every frame while climbing), so
+            // the ground underfoot cannot take the climb input back in this very step.
+            _foot?.Switch(false);
             Face(1f);
             SetBool(ClimbParameter, true);
             SetBool(JumpParameter, false);

@@ -9,6 +9,10 @@ public class LadderAndAttackTests
 {
     const float LadderX = 0.3f;
     const float UpperSurface = MovementGame.FloorSurface + 1.8f;
+    /// <summary>A ladder's trigger starts 1.25 above the surface it stands on (the player, 1.3
+    /// tall, reaches it from there and leaves it just as the soles reach that surface) and ends
+    /// 0.1 above the surface it leads to.</summary>
+    const float LadderFootGap = 1.25f, LadderTopGap = 0.1f;
 
     /// <summary>A floor, a platform 1.8 above it and a ladder from the floor to just over the
     /// platform; the player stands at the ladder's foot facing left, not yet on it.</summary>
@@ -18,7 +22,7 @@ public class LadderAndAttackTests
         {
             MovementGame.Floor(scene);
             MovementGame.Platform(scene, "Tier1", UpperSurface, x: 3f);
-            MovementGame.LadderAt(scene, LadderX, MovementGame.FloorSurface + 0.5f, UpperSurface + 0.1f);
+            MovementGame.LadderAt(scene, LadderX, MovementGame.FloorSurface + LadderFootGap, UpperSurface + LadderTopGap);
         });
         game.StandOn(MovementGame.FloorSurface);
         game.PlayerObject.LocalScale = new Vector3(-1f, 1f, 1f);
@@ -77,6 +81,32 @@ public class LadderAndAttackTests
         game.Frames(10);
         Assert.Equal(UpperSurface + PlayerShape.FeetBelowRoot, game.Position.Y, 2);
         Assert.False(game.Move.inputUp);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Climbing_down_through_a_platform_ends_standing_on_what_the_ladder_stands_on(bool onPlatform)
+    {
+        const float tier = 1.8f;
+        float lower = onPlatform ? MovementGame.FloorSurface + tier : MovementGame.FloorSurface;
+        float upper = lower + tier;
+        var game = new MovementGame(scene =>
+        {
+            MovementGame.Floor(scene);
+            if (onPlatform) MovementGame.Platform(scene, "Lower", lower, x: 0f);
+            MovementGame.Platform(scene, "Upper", upper, x: 3f);
+            MovementGame.LadderAt(scene, LadderX, lower + LadderFootGap, upper + LadderTopGap);
+        });
+        game.StandOn(upper, LadderX);
+        Assert.True(game.Move.stand && game.Move.ladderUp);
+
+        game.Move.inputDown = true;
+        Assert.True(game.RunUntil(() => !game.Move.ladderUp));
+        game.Move.inputDown = false;
+        Assert.True(game.RunUntil(() => game.Move.stand, 60));
+        game.Frames(10);
+        Assert.Equal(lower + PlayerShape.FeetBelowRoot, game.Position.Y, 2);
     }
 
     [Theory]

@@ -129,10 +129,12 @@ public class WalkAndJumpTests
         Assert.Equal(x, game.Position.X);
     }
 
-    [Fact]
-    public void A_jump_carries_the_player_up_through_the_platform_above_onto_it()
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(1.8f)]
+    [InlineData(1.9f)]
+    public void A_jump_carries_the_player_up_through_the_platform_above_onto_it(float tier)
     {
-        const float tier = 1.8f;
         var game = new MovementGame(scene =>
         {
             MovementGame.Floor(scene);
