@@ -36,6 +36,22 @@ public static class PlayerShape
     /// <summary>Where the second level-up effect sits.</summary>
     public static readonly Vector3 LevelUpPlace = new(-0.13f, 1.5f, 0f);
 
+    /// <summary>Top of the main floor ("TilesGround") of a hunting map: a teleport down onto it
+    /// puts the player at −1.635508, just above this.</summary>
+    public const float MainFloorSurface = -2.29f;
+    /// <summary>Height between platform tiers that both a jump (rising about 2.0) and the
+    /// teleports (one tier up or down) reach; 1.75 to 1.95 works.</summary>
+    public const float TierSpacing = 1.8f;
+    /// <summary>Thickest platform collider the teleports still treat as one tier.</summary>
+    public const float MaxPlatformThickness = 0.2f;
+    /// <summary>A ladder's trigger starts this far above the surface it stands on: the player,
+    /// 1.3 tall, reaches it from there and leaves it at the bottom with the soles close to that
+    /// surface.</summary>
+    public const float LadderFootGap = 1.25f;
+    /// <summary>A ladder's trigger ends this far above the surface it leads to, so the climber
+    /// leaves it just above that surface and lands.</summary>
+    public const float LadderTopGap = 0.1f;
+
     /// <summary>The object height of a platform whose walking surface is at
     /// <paramref name="surfaceY"/>, such that a teleport onto it (1.2 below the object) lands the
     /// player just above that surface. Put the platform's collider at the surface with an offset.</summary>

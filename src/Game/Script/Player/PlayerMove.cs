@@ -220,7 +220,7 @@ public sealed class PlayerMove : Singleton<PlayerMove>
         SetLock(BodyLock.RotationOnly);
     }
 
-    // ------------------------------------------------------------ helpers
+    // ------------------------------------------------------------ small steps
 
     void Face(float direction)
     {

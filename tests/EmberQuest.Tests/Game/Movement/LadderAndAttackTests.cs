@@ -8,11 +8,8 @@ namespace EmberQuest.Tests.Game.Movement;
 public class LadderAndAttackTests
 {
     const float LadderX = 0.3f;
-    const float UpperSurface = MovementGame.FloorSurface + 1.8f;
-    /// <summary>A ladder's trigger starts 1.25 above the surface it stands on (the player, 1.3
-    /// tall, reaches it from there and leaves it just as the soles reach that surface) and ends
-    /// 0.1 above the surface it leads to.</summary>
-    const float LadderFootGap = 1.25f, LadderTopGap = 0.1f;
+    const float UpperSurface = MovementGame.FloorSurface + PlayerShape.TierSpacing;
+    const float LadderFootGap = PlayerShape.LadderFootGap, LadderTopGap = PlayerShape.LadderTopGap;
 
     /// <summary>A floor, a platform 1.8 above it and a ladder from the floor to just over the
     /// platform; the player stands at the ladder's foot facing left, not yet on it.</summary>
@@ -88,7 +85,7 @@ public class LadderAndAttackTests
     [InlineData(true)]
     public void Climbing_down_through_a_platform_ends_standing_on_what_the_ladder_stands_on(bool onPlatform)
     {
-        const float tier = 1.8f;
+        const float tier = PlayerShape.TierSpacing;
         float lower = onPlatform ? MovementGame.FloorSurface + tier : MovementGame.FloorSurface;
         float upper = lower + tier;
         var game = new MovementGame(scene =>

@@ -14,8 +14,8 @@ internal sealed class MovementGame
 {
     public const float Step = GameClock.PhysicsStepTime;
     /// <summary>Walking surface of the main floor in these tests.</summary>
-    public const float FloorSurface = -2.29f;
-    public const float PlatformThickness = 0.2f;
+    public const float FloorSurface = PlayerShape.MainFloorSurface;
+    public const float PlatformThickness = PlayerShape.MaxPlatformThickness;
 
     public MovementGame(Action<Scene>? build = null, Action<Database>? arrange = null, int seed = 1, bool damageNumbers = false)
     {

@@ -7,7 +7,7 @@ namespace EmberQuest.Tests.Game.Movement;
 
 public class TeleportTests
 {
-    const float Tier = 1.8f;
+    const float Tier = PlayerShape.TierSpacing;
     const float Tier1 = MovementGame.FloorSurface + Tier;
     const float Tier2 = MovementGame.FloorSurface + 2 * Tier;
 
