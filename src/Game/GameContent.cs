@@ -11,6 +11,8 @@ public static class GameContent
     {
         GameLayers.Configure(world.Physics);
         GameTemplates.Register(world);
+        MonsterTemplates.Register(world);
         world.Scenes.Register(TitleScene.Name, TitleScene.Build);
+        world.Scenes.Register(FieldScene.Name, FieldScene.Build);
     }
 }
