@@ -4,8 +4,8 @@ using EmberQuest.Engine;
 namespace EmberQuest.Game;
 
 /// <summary>
-/// Builds a hunting map from its <see cref="HuntingMapData"/>: the background that scrolls with
-/// the player, the main floor "TilesGround" with walls and cliffs at its ends, the platforms, the
+/// Builds a hunting map from its <see cref="HuntingMapData"/>: the background layers that follow
+/// the camera, the main floor "TilesGround" with walls and cliffs at its ends, the platforms, the
 /// ladders, one <see cref="Regen"/> per monster spawn and the <see cref="BRegen"/> of the field
 /// boss. The map object sits at the origin, so local and world positions inside it agree.
 /// <para>Floors (the main floor and the platforms) are solid boxes on layer 12 tagged "Ground".
@@ -35,13 +35,22 @@ public static class HuntingMap
     const float WallHeight = 30f;
     /// <summary>How far the floor's scenery runs past the walls, so the view never ends in sky.</summary>
     const float ScenerySpill = 12f;
-    const float GroundFillDepth = 14f;
+    /// <summary>Rows of earth under the grass: deeper than the view ever looks.</summary>
+    const int EarthRows = 4;
     const float CliffHeight = 18f;
     const float CliffEdge = 0.15f;
+    /// <summary>The back layer stands this tall from just below the floor, above the highest view.</summary>
     const float BackgroundHeight = 15f;
     const float BackgroundBelowGround = 1f;
+    /// <summary>The nearer ridges stand on the floor line, their feet hidden behind it.</summary>
+    const float LayerBelowGround = 0.3f;
     const float BackgroundSpill = 24f;
-    const int BackgroundOrder = -100;
+    const float BackFollow = 0.9f;
+    const float MidFollow = 0.7f;
+    const float NearFollow = 0.45f;
+    const int BackOrder = -100;
+    const int MidOrder = -90;
+    const int NearOrder = -80;
     const int GroundFillOrder = 0;
     const int GroundOrder = 1;
     const int PlatformOrder = 2;
@@ -85,25 +94,26 @@ public static class HuntingMap
     {
         var span = new PlatformSpan(data.GroundLeft, data.GroundRight, data.GroundTop);
         var ground = FloorBody(GroundName, span, GroundThickness);
-        var tile = MapTiles.Ground(pictures);
+        var grass = MapTiles.Ground(pictures);
+        var earth = MapTiles.Earth(pictures);
         float surface = -FloorAnchorAbove;
-        float left = span.Left - span.CentreX - ScenerySpill;
-        float right = span.Right - span.CentreX + ScenerySpill;
-        TileRow(ground, tile, left, right, surface, GroundOrder);
-
-        // Earth below the grass, and a cliff rising beyond each wall.
-        float tileHeight = tile.WorldSize.Y;
-        float fillTop = surface - tileHeight * 0.9f;
-        ground.AddChild(MapTiles.Block(pictures, "Earth", new Vector2((left + right) / 2f, fillTop - GroundFillDepth / 2f),
-            new Vector2(right - left, GroundFillDepth), MapTiles.DeepEarth, GroundFillOrder));
         float halfWidth = span.Width / 2f;
+        float left = -halfWidth - ScenerySpill;
+        float right = halfWidth + ScenerySpill;
+
+        // Grass on top, earth rows below, and a cliff of earth rising beyond each wall.
+        TileRow(ground, grass, left, right, surface, GroundOrder);
+        float earthTop = surface - grass.WorldSize.Y;
+        for (int row = 0; row < EarthRows; row++)
+            TileRow(ground, earth, left, right, earthTop - row * earth.WorldSize.Y, GroundFillOrder);
+        int cliffRows = (int)MathF.Ceiling(CliffHeight / earth.WorldSize.Y);
         foreach (float side in new[] { -1f, 1f })
         {
             float inner = side * halfWidth;
             float outer = side * (halfWidth + ScenerySpill);
-            var centre = new Vector2((inner + outer) / 2f, surface + CliffHeight / 2f);
-            ground.AddChild(MapTiles.Block(pictures, "Cliff", centre, new Vector2(ScenerySpill, CliffHeight), MapTiles.Earth, GroundOrder));
-            ground.AddChild(MapTiles.Block(pictures, "CliffEdge", new Vector2(inner + side * CliffEdge / 2f, centre.Y),
+            for (int row = 0; row < cliffRows; row++)
+                TileRow(ground, earth, MathF.Min(inner, outer), MathF.Max(inner, outer), surface + (row + 1) * earth.WorldSize.Y, GroundOrder);
+            ground.AddChild(MapTiles.Block(pictures, "CliffEdge", new Vector2(inner + side * CliffEdge / 2f, surface + CliffHeight / 2f),
                 new Vector2(CliffEdge, CliffHeight), MapTiles.DeepEarth, GroundOrder));
         }
         return ground;
@@ -198,20 +208,32 @@ public static class HuntingMap
         return piece;
     }
 
+    /// <summary>The background: the back layer (sky and far ridge) scaled to stand above the
+    /// highest view, and the nearer ridges when the art has them, each following the camera by
+    /// its own share.</summary>
     static SceneObject BuildBackground(PictureCatalog pictures, HuntingMapData data)
     {
         var background = new SceneObject(BackgroundName);
-        background.Add<Background>();
-        var picture = MapTiles.Background(pictures, data.Background);
-        Vector2 size = picture.WorldSize;
-        float scale = BackgroundHeight / size.Y;
-        float step = size.X * scale;
+        float bottom = data.GroundTop - BackgroundBelowGround;
+        var back = MapTiles.Background(pictures, data.Background);
+        background.AddChild(Layer("Back", back, BackgroundHeight / back.WorldSize.Y, bottom, BackFollow, BackOrder, data));
+        if (MapTiles.Layer(pictures, data.Background, "Mid") is { } mid)
+            background.AddChild(Layer("Mid", mid, 1f, data.GroundTop - LayerBelowGround, MidFollow, MidOrder, data));
+        if (MapTiles.Layer(pictures, data.Background, "Near") is { } near)
+            background.AddChild(Layer("Near", near, 1f, data.GroundTop - LayerBelowGround, NearFollow, NearOrder, data));
+        return background;
+    }
+
+    static SceneObject Layer(string name, Picture picture, float scale, float bottom, float follow, int order, HuntingMapData data)
+    {
+        var layer = new SceneObject(name);
+        layer.Add(new ParallaxLayer { follow = follow });
+        Vector2 size = picture.WorldSize * scale;
         float left = data.GroundLeft - BackgroundSpill;
         float right = data.GroundRight + BackgroundSpill;
-        int count = Math.Max(1, (int)MathF.Ceiling((right - left) / step));
-        float centreY = data.GroundTop - BackgroundBelowGround + BackgroundHeight / 2f;
+        int count = Math.Max(1, (int)MathF.Ceiling((right - left) / size.X));
         for (int i = 0; i < count; i++)
-            background.AddChild(PlacedTile(picture, new Vector2(left + (i + 0.5f) * step, centreY), new Vector2(scale, scale), BackgroundOrder));
-        return background;
+            layer.AddChild(PlacedTile(picture, new Vector2(left + (i + 0.5f) * size.X, bottom + size.Y / 2f), new Vector2(scale, scale), order));
+        return layer;
     }
 }

@@ -11,6 +11,7 @@ namespace EmberQuest.Game;
 public static class MapTiles
 {
     public const string GroundPath = "Image/Tile/Ground";
+    public const string EarthPath = "Image/Tile/Earth";
     public const string PlatformPath = "Image/Tile/Platform";
     public const string LadderPath = "Image/Tile/Ladder";
     const string FallbackRoot = "Fallback/Tile/";
@@ -23,7 +24,6 @@ public static class MapTiles
     /// <summary>The stand-in background is painted small and drawn large: soft, distant hills.</summary>
     const float BackgroundPixelsPerUnit = 8f;
 
-    public static readonly Rgba Earth = Rgba.FromBytes(92, 60, 42);
     public static readonly Rgba DeepEarth = Rgba.FromBytes(66, 43, 32);
     static readonly Rgba Dirt = Rgba.FromBytes(116, 78, 52);
     static readonly Rgba DirtSpeck = Rgba.FromBytes(96, 63, 43);
@@ -44,16 +44,24 @@ public static class MapTiles
     public static Picture Ground(PictureCatalog pictures) =>
         pictures.Find(GroundPath) ?? Painted(pictures, "Ground", Unit, Unit, PaintGround);
 
+    /// <summary>The earth below the grass of the main floor.</summary>
+    public static Picture Earth(PictureCatalog pictures) =>
+        pictures.Find(EarthPath) ?? Painted(pictures, "Earth", Unit, Unit, PaintEarth);
+
     public static Picture Platform(PictureCatalog pictures) =>
         pictures.Find(PlatformPath) ?? Painted(pictures, "Platform", Unit, PlatformPixels, PaintPlatform);
 
     public static Picture Ladder(PictureCatalog pictures) =>
         pictures.Find(LadderPath) ?? Painted(pictures, "Ladder", LadderWidthPixels, Unit, PaintLadder);
 
+    /// <summary>The back layer of a map's background (sky and far ridge), or painted hills.</summary>
     public static Picture Background(PictureCatalog pictures, string path) =>
         pictures.Find(path) ?? pictures.Find(FallbackRoot + "Background")
         ?? pictures.Paint(FallbackRoot + "Background", BackgroundWidth, BackgroundHeight, PaintHills,
             pixelsPerUnit: BackgroundPixelsPerUnit);
+
+    /// <summary>A nearer layer of a map's background ("{path}/Mid", "{path}/Near"); none without art.</summary>
+    public static Picture? Layer(PictureCatalog pictures, string path, string layer) => pictures.Find(path + "/" + layer);
 
     static Picture Painted(PictureCatalog pictures, string name, int width, int height, Action<PixelCanvas> paint) =>
         pictures.Find(FallbackRoot + name) ?? pictures.Paint(FallbackRoot + name, width, height, paint);
@@ -65,6 +73,12 @@ public static class MapTiles
         c.Rect(0, 0, Unit, 16, Grass);
         c.Rect(0, 0, Unit, 4, GrassLight);
         for (int x = 2; x < Unit; x += 9) c.Rect(x, 16, 4, 3 + x % 4, GrassDark);
+    }
+
+    static void PaintEarth(PixelCanvas c)
+    {
+        c.Rect(0, 0, Unit, Unit, Dirt);
+        for (int i = 0; i < 9; i++) c.Rect(5 + i * 29 % 64, 4 + i * 19 % 64, 4, 3, DirtSpeck);
     }
 
     static void PaintPlatform(PixelCanvas c)
