@@ -13,16 +13,16 @@ public static class MonsterAnimations
     public const string ArtRoot = "Image/Monster";
     public const string FallbackRoot = "Fallback/Monster";
     const float IdleFrameSeconds = 0.2f;
-    const float WalkFrameSeconds = 0.15f;
+    const float WalkFrameSeconds = 0.14f;
     const float HitFrameSeconds = 0.2f;
-    const float DieFrameSeconds = 0.18f;
+    const float DieFrameSeconds = 0.15f;
     const int MaxFrames = 32;
 
     public static AnimationStateTable StatesFor(PictureCatalog pictures, FieldMonsterKind kind)
     {
         var idle = Clip(pictures, kind, "Idle", IdleFrameSeconds, loop: true);
         var walk = Clip(pictures, kind, "Walk", WalkFrameSeconds, loop: true);
-        var hit = Clip(pictures, kind, "Hit", HitFrameSeconds, loop: true);
+        var hit = Clip(pictures, kind, "Hit", HitFrameSeconds, loop: false);
         var die = Clip(pictures, kind, "Die", DieFrameSeconds, loop: false);
         return new AnimationStateTable()
             .WhenInt(Monster.ActionParameter, Monster.ActionDead, die, "Die")
