@@ -16,16 +16,16 @@ public static class ControlsLayout
     // Joystick: the area's rectangle and the knob's rest position.
     public static readonly Vector2 JoystickAreaLowerLeft = new(0f, 30f);
     public static readonly Vector2 JoystickAreaSize = new(600f, 280f);
-    public static readonly Vector2 StickRest = new(445f, 165f);
+    public static readonly Vector2 StickRest = new(440f, 152f);
     public const float JoyBaseSize = 250f;
     public const float StickSize = 96f;
 
     // Direction pad.
-    public static readonly Vector2 PadCentre = new(150f, 165f);
-    public const float PadSize = 270f;
-    public const float PadArrowSize = 86f;
-    public const float PadArrowDistance = 88f;
-    public const float PadKnobSize = 64f;
+    public static readonly Vector2 PadCentre = new(145f, 152f);
+    public const float PadSize = 256f;
+    public const float PadArrowSize = 80f;
+    public const float PadArrowDistance = 82f;
+    public const float PadKnobSize = 60f;
 
     // Right-hand cluster, around the attack button.
     public static readonly Vector2 AttackCentre = new(1165f, 140f);
@@ -50,8 +50,8 @@ public static class ControlsLayout
     public const float PotionSize = 70f;
     public static readonly Vector2 CountBadgeSize = new(40f, 24f);
 
-    // The help button, under the HUD's top-right corner.
-    public static readonly Vector2 HelpCentre = new(1244f, 580f);
+    // The help button, under the HUD's status button (which the banner inset may push down).
+    public static readonly Vector2 HelpCentre = new(1240f, 540f);
     public const float HelpSize = 44f;
 
     /// <summary>The centre of skill button 1..8.</summary>

@@ -10,7 +10,7 @@ public static class ControlsStyle
     public static readonly Rgba PadKnob = new(0.85f, 0.88f, 0.95f, 0.8f);
     public static readonly Rgba Icon = new(1f, 1f, 1f, 0.95f);
     public static readonly Rgba JoyBase = new(0.75f, 0.80f, 0.95f, 0.55f);
-    public static readonly Rgba Stick = new(0.90f, 0.92f, 1f, 0.85f);
+    public static readonly Rgba Stick = new(0.86f, 0.89f, 0.98f, 0.7f);
     public static readonly Rgba AttackFace = new(0.80f, 0.24f, 0.18f, 0.88f);
     public static readonly Rgba TalkFace = new(0.20f, 0.55f, 0.88f, 0.9f);
     public static readonly Rgba JumpFace = new(0.20f, 0.62f, 0.36f, 0.85f);

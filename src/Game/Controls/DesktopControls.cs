@@ -45,8 +45,10 @@ public sealed class DesktopControls : Component
         if (input.GamepadConnected) _stick.Read(input.LeftStick);
         else _stick.Clear();
 
-        foreach (var action in KeyBindings.Actions)
+        var actions = KeyBindings.Actions;
+        for (int a = 0; a < actions.Count; a++)
         {
+            var action = actions[a];
             bool tapped = false;
             bool down = !typing && bindings.KeyHeld(action, input, out tapped);
             if (input.GamepadConnected) down |= bindings.PadHeld(action, input) || _stick.Holds(action);

@@ -45,7 +45,7 @@ public sealed class HelpOverlay : Component
 
     public static string PadText(KeyBindings bindings, ControlAction action, bool korean)
     {
-        var parts = bindings.PadOf(action).Select(InputNames.Of).ToList();
+        var parts = bindings.PadOf(action).Select(c => InputNames.Of(c, korean)).ToList();
         if (action is ControlAction.Left or ControlAction.Right or ControlAction.Up or ControlAction.Down)
             parts.Add(korean ? "왼쪽 스틱" : "Left stick");
         return string.Join(" / ", parts);

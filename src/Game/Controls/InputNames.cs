@@ -20,8 +20,8 @@ public static class InputNames
         _ => key.ToString(),
     };
 
-    /// <summary>Pad buttons by the labels most pads print on them.</summary>
-    public static string Of(PadButton button) => button switch
+    /// <summary>Pad buttons by the labels most pads print on them; the d-pad in words.</summary>
+    public static string Of(PadButton button, bool korean = false) => button switch
     {
         PadButton.South => "A",
         PadButton.East => "B",
@@ -31,14 +31,15 @@ public static class InputNames
         PadButton.RightShoulder => "RB",
         PadButton.LeftTrigger => "LT",
         PadButton.RightTrigger => "RT",
-        PadButton.DpadUp => "D-pad up",
-        PadButton.DpadDown => "D-pad down",
-        PadButton.DpadLeft => "D-pad left",
-        PadButton.DpadRight => "D-pad right",
+        PadButton.DpadUp => korean ? "방향패드 위" : "D-pad up",
+        PadButton.DpadDown => korean ? "방향패드 아래" : "D-pad down",
+        PadButton.DpadLeft => korean ? "방향패드 왼쪽" : "D-pad left",
+        PadButton.DpadRight => korean ? "방향패드 오른쪽" : "D-pad right",
         PadButton.Start => "Start",
         PadButton.Select => "Back",
         _ => button.ToString(),
     };
 
-    public static string Of(PadChord chord) => chord.With is { } with ? Of(with) + "+" + Of(chord.Button) : Of(chord.Button);
+    public static string Of(PadChord chord, bool korean = false) =>
+        chord.With is { } with ? Of(with, korean) + "+" + Of(chord.Button, korean) : Of(chord.Button, korean);
 }

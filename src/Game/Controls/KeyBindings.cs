@@ -67,9 +67,13 @@ public sealed class KeyBindings
         return b;
     }
 
-    public IReadOnlyList<Key> KeysOf(ControlAction action) => _keys.TryGetValue(action, out var k) ? k : [];
+    public IReadOnlyList<Key> KeysOf(ControlAction action) => Keys(action);
 
-    public IReadOnlyList<PadChord> PadOf(ControlAction action) => _pad.TryGetValue(action, out var p) ? p : [];
+    public IReadOnlyList<PadChord> PadOf(ControlAction action) => Chords(action);
+
+    Key[] Keys(ControlAction action) => _keys.TryGetValue(action, out var k) ? k : [];
+
+    PadChord[] Chords(ControlAction action) => _pad.TryGetValue(action, out var p) ? p : [];
 
     /// <summary>Binds the keys to the action, taking each of them away from any other action.</summary>
     public void SetKeys(ControlAction action, params Key[] keys)
@@ -100,7 +104,7 @@ public sealed class KeyBindings
     {
         tapped = false;
         bool held = false;
-        foreach (var key in KeysOf(action))
+        foreach (var key in Keys(action))
         {
             held |= input.IsDown(key);
             tapped |= input.WasPressed(key);
@@ -111,7 +115,7 @@ public sealed class KeyBindings
     /// <summary>Whether one of the action's pad chords is held.</summary>
     public bool PadHeld(ControlAction action, InputState input)
     {
-        foreach (var chord in PadOf(action))
+        foreach (var chord in Chords(action))
             if (ChordHeld(chord, input)) return true;
         return false;
     }
@@ -121,7 +125,7 @@ public sealed class KeyBindings
         if (!input.IsDown(chord.Button)) return false;
         if (chord.With is { } with) return input.IsDown(with);
         // A plain button gives way while the modifier of one of its chords is held.
-        foreach (var chords in _pad.Values)
+        foreach (var (_, chords) in _pad)
             foreach (var c in chords)
                 if (c.Button == chord.Button && c.With is { } m && input.IsDown(m)) return false;
         return true;
