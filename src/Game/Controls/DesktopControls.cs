@@ -52,7 +52,6 @@ public sealed class DesktopControls : Component
             bool tapped = false;
             bool down = !typing && bindings.KeyHeld(action, input, out tapped);
             if (input.GamepadConnected) down |= bindings.PadHeld(action, input) || _stick.Holds(action);
-            tapped &= !typing;
 
             int i = (int)action;
             bool was = _held[i];
