@@ -10,7 +10,9 @@ public static class GameContent
     public static void Install(GameWorld world)
     {
         GameLayers.Configure(world.Physics);
+        SkillTemplates.Register(world);
         GameTemplates.Register(world);
+        ItemTemplates.Register(world);
         MonsterTemplates.Register(world);
         world.Scenes.Register(TitleScene.Name, TitleScene.Build);
         world.Scenes.Register(FieldScene.Name, FieldScene.Build);

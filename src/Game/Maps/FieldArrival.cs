@@ -12,7 +12,7 @@ public sealed class FieldArrival : Component
 {
     public const string PlayerName = "Player(Clone)";
     public const string CameraName = "PlayerCamera(Clone)";
-    public static readonly Vector3 ArrivalPoint = new(0f, -8.691557f, 0f);
+    public static readonly Vector3 ArrivalPoint = new(0f, -LoadingTarget.ArrivalHeight, 0f);
     /// <summary>The camera keeps the player this far below the middle of the view.</summary>
     const float CameraHeight = 2.7f;
 

@@ -36,6 +36,8 @@ public static class TitleScene
         var managerObject = new SceneObject("GameManager");
         managerObject.Add<Always>();
         var hud = HudSetup.Build(world, managerObject);
+        ControlsSetup.Build(world, managerObject);
+        SkillSetup.Build(world, managerObject);
         var manager = managerObject.Add<GameManager>(m =>
         {
             m.player = world.Templates.Find(GameTemplates.PlayerPath);

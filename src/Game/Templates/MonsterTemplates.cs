@@ -6,7 +6,7 @@ namespace EmberQuest.Game;
 
 /// <summary>
 /// The field monsters' templates, "Prefeb/Monster/Monster{level}" for the 22 levels of the stat
-/// table (eleven looks, two levels each), and the drops they leave. A monster object: tag
+/// table (eleven looks, two levels each). A monster object: tag
 /// "Monster" on layer Monster, its sprite and animator, a dynamic body, its solid box centred on
 /// it; child 0 its feet (a narrow solid on layer MonsterFoot that keeps it standing while its box
 /// is off), child 1 its HP bar: a small world-space panel above it with the level label (child 0)
@@ -51,7 +51,6 @@ public static class MonsterTemplates
                 return Build(pictures, kind, level, table);
             });
         }
-        DropTemplates.Register(world);
     }
 
     static SceneObject Build(PictureCatalog pictures, FieldMonsterKind kind, int level, AnimationStateTable states)

@@ -26,6 +26,7 @@ internal sealed class MonsterGame
         World = new GameWorld(new WorldOptions { Seed = 7, Store = new MemoryStore() });
         World.OnComponentFault = (_, e) => ExceptionDispatchInfo.Throw(e);
         GameLayers.Configure(World.Physics);
+        ItemTemplates.Register(World);
         MonsterTemplates.Register(World);
         if (numbers)
         {

@@ -1,0 +1,77 @@
+using System.Numerics;
+using EmberQuest.Engine;
+
+namespace EmberQuest.Game;
+
+/// <summary>
+/// The floating damage numbers: a plain one for monsters, a bigger orange-red glowing one for
+/// critical hits and a red-purple one for the player's own hurts. Each is a small world canvas
+/// (scale 0.1: ten canvas units to a world unit) whose label is the first child of its first
+/// child, as <see cref="Damage"/> expects; a second canvas drawn just below it holds the copies
+/// that outline the number.
+/// </summary>
+public static class DamageNumberTemplates
+{
+    public const string NormalPath = "Prefeb/Damage/DamageNumber";
+    public const string CriticalPath = "Prefeb/Damage/CrtDamageNumber";
+    public const string PlayerPath = "Prefeb/Damage/PlayerDamageNumber";
+
+    /// <summary>Drawing order of the numbers: over monsters, effects and skills.</summary>
+    public const int NumberOrder = 300;
+    const float NumberScale = 0.1f;
+    static readonly Vector2 CanvasSize = new(40f, 12f);
+    const int RingCopies = 8;
+
+    static readonly Rgba Ink = new(0.08f, 0.06f, 0.1f, 0.95f);
+
+    public static readonly NumberStyle Normal = new(Rgba.White, 5f, (0.4f, Ink));
+
+    public static readonly NumberStyle Critical = new(new Rgba(1f, 0.36f, 0.1f), 7f,
+        (1.1f, new Rgba(1f, 0.8f, 0.25f, 0.3f)),
+        (0.5f, new Rgba(0.35f, 0.04f, 0f, 0.95f)));
+
+    public static readonly NumberStyle PlayerHurt = new(new Rgba(0.86f, 0.22f, 0.62f), 5f, (0.4f, new Rgba(0.16f, 0.02f, 0.12f, 0.95f)));
+
+    public static void Register(GameWorld world)
+    {
+        world.Templates.Register(NormalPath, () => Build(Normal));
+        world.Templates.Register(CriticalPath, () => Build(Critical));
+        world.Templates.Register(PlayerPath, () => Build(PlayerHurt));
+    }
+
+    public static SceneObject Build(NumberStyle style)
+    {
+        var root = new SceneObject { LocalScale = new Vector3(NumberScale, NumberScale, 1f) };
+        root.Add(new UiCanvas { Space = CanvasSpace.World, Size = CanvasSize, Order = NumberOrder });
+
+        var number = root.AddChild(new SceneObject("Number"));
+        var face = number.AddChild(new SceneObject("Text")).Add(Label(style.FontSize));
+
+        // The outline copies, outermost ring first, in a canvas drawn just before the number's.
+        var outline = root.AddChild(new SceneObject("Outline"));
+        outline.Add(new UiCanvas { Space = CanvasSpace.World, Size = CanvasSize, Order = NumberOrder - 1 });
+
+        root.Add<Damage>();
+        var look = root.Add(new DamageNumberLook { face = face, faceColor = style.Face });
+        foreach (var (distance, color) in style.Rings)
+        {
+            for (int i = 0; i < RingCopies; i++)
+            {
+                float angle = i * MathF.Tau / RingCopies;
+                var copy = outline.AddChild(new SceneObject("Ring"));
+                copy.LocalPosition = new Vector3(distance * MathF.Cos(angle), distance * MathF.Sin(angle), 0f);
+                look.AddRing(copy.Add(Label(style.FontSize)), color);
+            }
+        }
+        return root;
+    }
+
+    static UiLabel Label(float fontSize) => new()
+    {
+        Text = "0",
+        FontSize = fontSize,
+        Markup = false,
+        AlignX = TextAlignX.Center,
+        AlignY = TextAlignY.Middle,
+    };
+}

@@ -1,0 +1,146 @@
+using System.Numerics;
+using EmberQuest.Engine;
+using EmberQuest.Game;
+using Xunit;
+
+namespace EmberQuest.Tests.Game.Skills;
+
+public class DamageNumberTests
+{
+    const float Step = 0.02f;
+
+    static (SkillGame game, SceneObject hit) Target(string tag, float scale = 1f, float facing = 1f)
+    {
+        var game = new SkillGame(facing: facing, frameTime: Step);
+        SceneObject hit;
+        if (tag == "Player") hit = game.PlayerObject;
+        else
+        {
+            hit = new SceneObject("Hit") { Tag = tag, LocalScale = new Vector3(scale, scale, 1f) };
+            game.World.Scenes.Active.Add(hit);
+        }
+        return (game, hit);
+    }
+
+    static UiLabel Label(SceneObject number) => number.GetChild(0).GetChild(0).Get<UiLabel>()!;
+
+    [Fact]
+    public void A_number_fades_by_one_more_each_step_and_is_gone_at_the_23rd_having_risen_0_69()
+    {
+        var (game, hit) = Target("Monster");
+        hit.Add<Monster>().damage = 123;
+        var number = game.World.Clone(DamageNumberTemplates.NormalPath, hit)!;
+        var damage = number.Get<Damage>()!;
+        var label = Label(number);
+
+        var alphas = new List<int>();
+        float startY = float.NaN;
+        int steps = 0;
+        while (number.IsAlive)
+        {
+            game.Run(1);
+            steps++;
+            if (steps == 1) startY = number.LocalPosition.Y - 1.5f * Step;
+            alphas.Add((int)MathF.Round(label.Color.A * 255f));
+        }
+
+        Assert.Equal("123", label.Text);
+        Assert.Equal(new[] { 255, 254, 252, 249, 245 }, alphas.Take(5));
+        Assert.Equal(23, steps);
+        Assert.Equal((22, 2), (damage.x, damage.count));
+        Assert.Equal(0.69f, number.LocalPosition.Y - startY, 4);
+    }
+
+    [Theory]
+    [InlineData("Monster", "77")]
+    [InlineData("Player", "45")]
+    [InlineData("Untagged", "0")]
+    public void The_number_shows_the_damage_stored_on_what_was_hit(string tag, string shown)
+    {
+        var (game, hit) = Target(tag);
+        if (tag == "Monster") hit.Add<Monster>().damage = 77;
+        game.Body.damage = 45;
+
+        var number = game.World.Clone(DamageNumberTemplates.NormalPath, hit)!;
+        game.Run(1);
+
+        Assert.Equal(shown, Label(number).Text);
+        var local = number.LocalPosition;
+        Assert.InRange(local.X, -0.2f, 0.2f);
+        Assert.InRange(local.Y - 1.5f * Step, 0.7f, 0.8f);
+    }
+
+    [Fact]
+    public void Other_kinds_of_monster_tell_the_numbers_where_their_damage_is()
+    {
+        DamageSources.Register("TestKind", o => o.Get<Monster>()?.damage * 2);
+        var (game, hit) = Target("TestKind");
+        hit.Add<Monster>().damage = 21;
+
+        var number = game.World.Clone(DamageNumberTemplates.CriticalPath, hit)!;
+        game.Run(1);
+
+        Assert.Equal("42", Label(number).Text);
+    }
+
+    [Fact]
+    public void Two_hits_in_one_frame_both_show_the_later_damage()
+    {
+        var (game, hit) = Target("Monster");
+        var monster = hit.Add<Monster>();
+        monster.damage = 10;
+        var first = game.World.Clone(DamageNumberTemplates.NormalPath, hit)!;
+        monster.damage = 99;
+        var second = game.World.Clone(DamageNumberTemplates.CriticalPath, hit)!;
+        game.Run(1);
+
+        Assert.Equal("99", Label(first).Text);
+        Assert.Equal("99", Label(second).Text);
+    }
+
+    [Fact]
+    public void Over_a_boss_the_number_sits_right_above_the_centre_at_a_thirtieth_of_the_scale()
+    {
+        var (game, hit) = Target("BMonster", scale: 3f);
+        var number = game.World.Clone(DamageNumberTemplates.NormalPath, hit)!;
+        var effect = game.World.Clone(SkillTemplates.EffectPath(3), hit)!;
+        game.Run(1);
+
+        Assert.Equal(0f, number.LocalPosition.X);
+        Assert.Equal(0.7f / 3f + 1.5f * Step, number.LocalPosition.Y, 5);
+        Assert.Equal(new Vector3(0.033f, 0.033f, 1f), number.LocalScale);
+        Assert.Equal(new Vector3(0.33f, 0.33f, 1f), effect.LocalScale);
+    }
+
+    [Theory]
+    [InlineData(1f, 0.1f)]
+    [InlineData(-1f, -0.1f)]
+    public void The_players_number_turns_with_the_player_so_it_stays_readable(float facing, float scaleX)
+    {
+        var (game, player) = Target("Player", facing: facing);
+        var number = game.World.Clone(DamageNumberTemplates.PlayerPath, player)!;
+        game.Run(1);
+        Assert.Equal(scaleX, number.LocalScale.X);
+
+        player.LocalScale = new Vector3(-facing, 1f, 1f);
+        game.Run(1);
+        Assert.Equal(-scaleX, number.LocalScale.X);
+        Assert.Equal(0.1f, number.LocalScale.Y);
+    }
+
+    [Fact]
+    public void The_look_keeps_the_fade_but_paints_the_face_and_outline_colours()
+    {
+        var (game, hit) = Target("Monster");
+        hit.Add<Monster>().damage = 5;
+        var number = game.World.Clone(DamageNumberTemplates.CriticalPath, hit)!;
+        game.Run(4);
+
+        var face = Label(number);
+        Assert.Equal(DamageNumberTemplates.Critical.Face.WithAlpha(249 / 255f), face.Color);
+        var rings = number.GetChild(1).Children.Select(c => c.Get<UiLabel>()!).ToList();
+        Assert.NotEmpty(rings);
+        Assert.All(rings, r => Assert.Equal("5", r.Text));
+        Assert.All(rings, r => Assert.True(r.Color.A < face.Color.A));
+    }
+}
