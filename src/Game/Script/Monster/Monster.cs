@@ -106,13 +106,7 @@ public sealed class Monster : Component, IPoolMonster, IExperienceMonster
         rigid = Get<RigidBody>();
         animator = Get<Animator>();
         _box = Get<BoxCollider>();
-        if (Object.ChildCount > HpBarPanelChild)
-        {
-            monsterHpBarPanel = Object.GetChild(HpBarPanelChild);
-            if (monsterHpBarPanel.ChildCount > HpSliderChild) monsterHp = monsterHpBarPanel.GetChild(HpSliderChild);
-            if (monsterHpBarPanel.ChildCount > LevelLabelChild)
-                monsterInfoText = monsterHpBarPanel.GetChild(LevelLabelChild).Get<UiLabel>();
-        }
+        TakeHpBar();
 
         StatusSetting();
         ExpSetting();
@@ -120,6 +114,18 @@ public sealed class Monster : Component, IPoolMonster, IExperienceMonster
         _fadeIn = StartRoutine(FadeIn());
         playerlevel1 = PlayerLevel;
         _refresh = StartRoutine(Updates());
+    }
+
+    /// <summary>Child 1 is the HP bar panel when it holds the slider as its child 1; an object
+    /// without one (a bare stand-in) shows no bar and leaves its children alone.</summary>
+    void TakeHpBar()
+    {
+        if (Object.ChildCount <= HpBarPanelChild) return;
+        var panel = Object.GetChild(HpBarPanelChild);
+        if (panel.ChildCount <= HpSliderChild || !panel.GetChild(HpSliderChild).Has<UiSlider>()) return;
+        monsterHpBarPanel = panel;
+        monsterHp = panel.GetChild(HpSliderChild);
+        monsterInfoText = panel.GetChild(LevelLabelChild).Get<UiLabel>();
     }
 
     /// <summary>Called by the spawner right after it reactivated and set up this monster.</summary>
