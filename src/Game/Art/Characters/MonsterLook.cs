@@ -1,0 +1,21 @@
+using EmberQuest.Engine;
+
+namespace EmberQuest.Game.Art;
+
+/// <summary>How a monster dies on screen: tipping over backwards, rolling belly-up, or sinking
+/// flat like jelly or smoke.</summary>
+public enum FallStyle { Tip, Roll, Flatten }
+
+/// <summary>
+/// The design of one monster kind: its parts in drawing order, its size in design units (one
+/// design unit is one art pixel at scale 1) and where a crown sits on it.
+/// </summary>
+/// <param name="Floats">Hovers above the ground (bats, ghosts): the whole body bobs.</param>
+public sealed record MonsterLook(string Name, float Width, float Height, FallStyle Fall, bool Floats, float TopX, float TopY, MonsterPart[] Parts)
+{
+    /// <summary>The same design with every material tinted towards a colour.</summary>
+    public MonsterLook Tinted(Rgba colour, float amount) => this with
+    {
+        Parts = Array.ConvertAll(Parts, p => p with { Ramp = p.Ramp.Towards(colour, amount) }),
+    };
+}
