@@ -17,12 +17,12 @@ public static class GameArt
         PlayerArt.AddTo(book);
         MonsterArt.AddTo(book);
         BossArt.AddTo(book);
-        // TODO PetArt.AddTo(book);
-        // TODO ItemArt.AddTo(book);
-        // TODO SkillArt.AddTo(book);
-        // TODO FlashArt.AddTo(book);
-        // TODO LevelUpArt.AddTo(book);
-        // TODO AuraArt.AddTo(book);
+        PetArt.AddTo(book);
+        ItemArt.AddTo(book);
+        SkillArt.AddTo(book);
+        FlashArt.AddTo(book);
+        LevelUpArt.AddTo(book);
+        AuraArt.AddTo(book);
         // TODO MedalArt.AddTo(book);
         // TODO EquipmentArt.AddTo(book);
         // TODO RelicArt.AddTo(book);
