@@ -31,9 +31,9 @@ public static class GameArt
         PortalArt.AddTo(book);
         StallArt.AddTo(book);
         VillagerArt.AddTo(book);
-        // TODO UiArt.AddTo(book);
-        // TODO IconArt.AddTo(book);
-        // TODO LogoArt.AddTo(book);
+        UiArt.AddTo(book);
+        IconArt.AddTo(book);
+        LogoArt.AddTo(book);
         return book;
     }
 
@@ -58,8 +58,9 @@ public static class GameArt
     {
         var canvas = new PixelCanvas(job.Width, job.Height);
         job.Paint(canvas);
-        var picture = ArtPixels.Enlarge(canvas, job.Path);
+        var picture = ArtPixels.Enlarge(canvas, job.Path, job.Scale);
         picture.Pivot = ArtPixels.Pivot(job.PivotX, job.PivotY, job.Width, job.Height);
+        picture.PixelsPerUnit = ArtPixels.PerUnit * job.Scale;
         return picture;
     }
 }

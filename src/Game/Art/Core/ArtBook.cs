@@ -10,8 +10,8 @@ public sealed class ArtBook
     public IReadOnlyList<ArtJob> Jobs => _jobs;
 
     /// <summary>A picture whose placing point is the given art pixel (x, y from the top left).</summary>
-    public void Add(string path, int width, int height, float pivotX, float pivotY, Action<PixelCanvas> paint) =>
-        _jobs.Add(new ArtJob(path, width, height, pivotX, pivotY, paint));
+    public void Add(string path, int width, int height, float pivotX, float pivotY, Action<PixelCanvas> paint, int scale = ArtPixels.Scale) =>
+        _jobs.Add(new ArtJob(path, width, height, pivotX, pivotY, paint, scale));
 
     /// <summary>A picture placed by its centre.</summary>
     public void Add(string path, int width, int height, Action<PixelCanvas> paint) =>

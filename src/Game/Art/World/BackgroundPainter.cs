@@ -14,6 +14,7 @@ public static class BackgroundPainter
     public const int NearHeight = 56;
     const int SkyBands = 6;
 
+    /// <summary>The back layer: sky, its sun, moon or stars, clouds, the far ridge and weather.</summary>
     public static void PaintBack(PixelCanvas c, BackgroundLook look)
     {
         c.VerticalGradient(0, 0, Width, Height, look.SkyTop, look.SkyBottom, SkyBands);
@@ -21,13 +22,29 @@ public static class BackgroundPainter
         Clouds(c, look);
         RidgeLayer(c, look.Far, look, 0.7f, 0, layer: 0);
         Haze(c, look.Far.Base + 8f, look.SkyBottom);
-        RidgeLayer(c, look.Mid, look, 1f, 0, layer: 1);
         Weather(c, look, Height);
     }
+
+    /// <summary>The middle ridge with its scenery, as the strip of rows from <see cref="MidTop"/> down.</summary>
+    public static void PaintMid(PixelCanvas c, BackgroundLook look) => RidgeLayer(c, look.Mid, look, 1f, MidTop(look), layer: 1);
 
     /// <summary>The near ridge as a strip of the bottom <see cref="NearHeight"/> rows.</summary>
     public static void PaintNear(PixelCanvas c, BackgroundLook look) =>
         RidgeLayer(c, look.Near, look, 1.2f, Height - NearHeight, layer: 2);
+
+    /// <summary>The first row the middle ridge or anything standing on it reaches.</summary>
+    public static int MidTop(BackgroundLook look)
+    {
+        var r = look.Mid;
+        float tallest = r.Scenery switch
+        {
+            Art.Scenery.Spires => 95, Art.Scenery.Islands => 80, Art.Scenery.Temple => 80, Art.Scenery.Mushrooms => 52,
+            Art.Scenery.Pillars or Art.Scenery.Arches or Art.Scenery.Pyramids => 48, Art.Scenery.Pines => 44,
+            Art.Scenery.RoundTrees or Art.Scenery.Houses or Art.Scenery.DeadTrees => 40, Art.Scenery.Targets => 34,
+            Art.Scenery.Crystals => 30, Art.Scenery.Cacti or Art.Scenery.Reeds => 26, _ => 16,
+        };
+        return Math.Clamp((int)(r.Base - r.Roll * 1.6f - tallest), 0, Height - 8);
+    }
 
     // ------------------------------------------------------------ ridges
 
@@ -244,15 +261,21 @@ public static class BackgroundPainter
                 break;
             case Art.Scenery.Volcano:
                 float vh = 70f * s;
-                c.FillPolygon(r.Dark, [x - vh * 1.4f, y + 10, x + vh * 1.4f, y + 10, x + vh * 0.25f, y - vh, x - vh * 0.25f, y - vh]);
-                c.FillPolygon(r.Mid, [x - vh * 1.4f, y + 10, x - vh * 0.1f, y + 10, x - vh * 0.1f, y - vh, x - vh * 0.25f, y - vh]);
-                c.Glow(x, y - vh, 40f * s, Palette.Ember.WithAlpha(0.6f), 4);
-                c.Rect((int)(x - vh * 0.25f), (int)(y - vh), (int)(vh * 0.5f), 2, Palette.EmberLight);
-                // Lava runs down both flanks.
-                c.Stroke(x - vh * 0.2f, y - vh + 1, x - vh * 0.55f, y - vh * 0.45f, Palette.Ember, 2);
-                c.Stroke(x - vh * 0.55f, y - vh * 0.45f, x - vh * 0.75f, y - vh * 0.1f, Palette.EmberDark, 2);
-                c.Stroke(x + vh * 0.15f, y - vh + 1, x + vh * 0.4f, y - vh * 0.55f, Palette.Ember, 2);
-                c.Stroke(x + vh * 0.4f, y - vh * 0.55f, x + vh * 0.7f, y - vh * 0.2f, Palette.EmberDark, 2);
+                // A cone lit from the left, a glowing crater and lava zigzagging down its flanks.
+                c.FillPolygon(r.Dark, [x - vh * 1.4f, y + 10, x + vh * 1.4f, y + 10, x + vh * 0.22f, y - vh, x - vh * 0.22f, y - vh]);
+                c.FillPolygon(r.Mid, [x - vh * 1.4f, y + 10, x - vh * 0.3f, y + 10, x - vh * 0.05f, y - vh, x - vh * 0.22f, y - vh]);
+                c.Glow(x, y - vh, 36f * s, Palette.Ember.WithAlpha(0.55f), 4);
+                c.Oval(x, y - vh + 1, vh * 0.2f, 2f, Palette.EmberLight);
+                foreach (var (dir, len) in new[] { (-1f, 0.55f), (1f, 0.42f) })
+                {
+                    float px = x + dir * vh * 0.12f, py = y - vh + 1;
+                    for (int k = 0; k < 4; k++)
+                    {
+                        float nx = px + dir * vh * (0.1f + 0.06f * (k % 2)), ny = py + vh * len / 4f * 1.4f;
+                        c.Stroke(px, py, nx, ny, k < 2 ? Palette.EmberLight : Palette.Ember, 2);
+                        px = nx; py = ny;
+                    }
+                }
                 for (int k = 0; k < 5; k++) c.Oval(x - 6 + k * 5, y - vh - 12 - k * 10, 8 + k * 2, 6 + k, Palette.StoneDeep.WithAlpha(0.55f));
                 break;
             case Art.Scenery.Pillars:
