@@ -37,7 +37,7 @@ public static class FlashArt
 
     static void Paint(PixelCanvas c, FlashLook f, float t)
     {
-        float mid = Size / 2f, grow = 0.35f + 0.65f * MathF.Min(1f, t * 2f), alpha = t < 0.5f ? 1f : 1f - (t - 0.5f) * 1.6f;
+        float mid = Size / 2f, grow = 0.35f + 0.65f * MathF.Min(1f, t * 2f), alpha = t < 0.5f ? 1f : 1f - (t - 0.5f) * 1.3f;
         float r = 13f * grow;
         var g = f.Glow;
         switch (f.Shape)

@@ -78,8 +78,7 @@ public static class IconArt
             case "Auto":
                 c.ArcBand(8, 8, 5f, 7f, 20f, 160f, Palette.Mint, Palette.Mint).ArcBand(8, 8, 5f, 7f, 200f, 340f, Palette.Mint, Palette.Mint);
                 c.FillPolygon(Palette.Mint, [1, 6, 5, 6, 3, 9]).FillPolygon(Palette.Mint, [15, 10, 11, 10, 13, 7]);
-                PixelFont.Small.Draw(c, "", 0, 0, w);
-                c.FillPolygon(w, [8, 4, 11, 12, 9.6f, 12, 8, 7.5f, 6.4f, 12, 5, 12]).Rect(7, 9, 3, 1, w);
+                PixelFont.Large.Draw(c, "A", 6, 4, w);
                 break;
             default: // Lock
                 c.EllipseOutline(8, 6, 4.5f, 4.5f, Palette.StoneLight, 1.6f).Rect(3, 6, 11, 2, Rgba.Clear);

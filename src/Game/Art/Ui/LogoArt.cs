@@ -4,7 +4,7 @@ namespace EmberQuest.Game.Art;
 
 /// <summary>
 /// The title logo, "Image/Ui/Logo": "EMBER QUEST" in the large pixel font, three dots a stroke,
-/// filled from gold to ember red, ringed in ink and dark red, with a sword beneath and embers
+/// filled from gold to ember red, ringed in ink over a dark red shadow, with a sword beneath and embers
 /// rising. Placed by its centre.
 /// </summary>
 public static class LogoArt
@@ -40,8 +40,10 @@ public static class LogoArt
         for (int px = x; px < x + textWidth; px++)
             if (text.AlphaAt(px, py) > 0 && text.AlphaAt(px, py - 1) == 0) text.Set(px, py, Palette.White);
         text.Outline(Palette.Ink);
-        text.Outline(Palette.RedDark);
-        text.Outline(Palette.Ink);
+        // A deep red shadow under the letters lifts them off the page.
+        var shadow = text.Copy().Tint(Palette.RedDark);
+        shadow.Outline(Palette.Ink);
+        c.Draw(shadow, 0, 3);
         c.Draw(text, 0, 0);
 
         // Embers rising from the letters.
