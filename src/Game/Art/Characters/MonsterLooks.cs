@@ -77,7 +77,8 @@ public static class MonsterLooks
         P(Horn, 8, -19, 3, 4.5f, Fur, -15),
         P(Blob, 10, -16, 5, 4.5f, Fur),
         P(Horn, 11.5f, -19.5f, 3, 4.5f, Fur, 10),
-        P(Blob, 14, -14.5f, 3.2f, 2.3f, Fur),
+        P(Blob, 13.5f, -14.5f, 3f, 2.3f, Fur),
+        P(Blob, 16.2f, -15.2f, 1.2f, 1f, Ramps.Night),
         P(Eyes, 12, -16.5f, 3, 2, Ramps.Blue, style: 3),
         P(Mouth, 14.5f, -12.5f, 2.5f, 0, Ramps.Night, style: 1),
     ]);

@@ -7,6 +7,7 @@ namespace EmberQuest.Game.Art;
 public static class CanvasPaint
 {
     /// <summary>Fills a polygon (x, y pairs in pixels) by the even-odd rule on pixel centres.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static PixelCanvas FillPolygon(this PixelCanvas c, Rgba colour, float[] xy)
     {
         int n = xy.Length / 2;
@@ -36,7 +37,7 @@ public static class CanvasPaint
             for (int k = 0; k + 1 < count; k += 2)
             {
                 int xa = (int)MathF.Ceiling(row[k] - 0.5f), xb = (int)MathF.Floor(row[k + 1] - 0.5f);
-                if (xb >= xa) c.Rect(xa, y, xb - xa + 1, 1, colour);
+                if (xb >= xa) SpanFill.Row(c, y, xa, xb, colour);
             }
         }
         return c;
@@ -207,6 +208,7 @@ public static class CanvasPaint
 
     /// <summary>A filled ellipse covering the same pixels as the canvas's own (pixel centres
     /// inside), filled row by row.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static PixelCanvas Oval(this PixelCanvas c, float cx, float cy, float rx, float ry, Rgba colour)
     {
         if (rx <= 0f || ry <= 0f) return c;
@@ -218,8 +220,15 @@ public static class CanvasPaint
             if (k < 0f) continue;
             float half = rx * MathF.Sqrt(k);
             int xa = (int)MathF.Ceiling(cx - half - 0.5f), xb = (int)MathF.Floor(cx + half - 0.5f);
-            if (xb >= xa) c.Rect(xa, y, xb - xa + 1, 1, colour);
+            if (xb >= xa) SpanFill.Row(c, y, xa, xb, colour);
         }
+        return c;
+    }
+
+    /// <summary>The canvas's vertical gradient on the art's fast path (see <see cref="SpanFill"/>).</summary>
+    public static PixelCanvas Gradient(this PixelCanvas c, int x, int y, int width, int height, Rgba top, Rgba bottom, int bands = 0)
+    {
+        SpanFill.Gradient(c, x, y, width, height, top, bottom, bands);
         return c;
     }
 }

@@ -47,7 +47,7 @@ public static class AuraArt
         float cx = Width / 2f, rx = 16f + strength * 10f, ry = 4f + strength * 2.5f;
         var g = tier.Glow;
         c.GlowEllipse(cx, GroundY, rx + 4f, ry + 3f, g.Dark.WithAlpha(0.35f + 0.3f * step), 4);
-        c.VerticalGradient((int)(cx - rx * 0.8f), (int)(GroundY - 8f - strength * 22f), (int)(rx * 1.6f), (int)(8f + strength * 22f),
+        c.Gradient((int)(cx - rx * 0.8f), (int)(GroundY - 8f - strength * 22f), (int)(rx * 1.6f), (int)(8f + strength * 22f),
             g.Light.WithAlpha(0f), g.Mid.WithAlpha(0.25f + 0.25f * step));
         Fx.Halo(c, cx, GroundY, rx, ry / rx, 1.5f + tierIndex * 0.3f, g, 0.7f + 0.3f * step);
         if (tierIndex >= 2) Fx.Halo(c, cx, GroundY, rx * 0.65f, ry / rx, 1.2f, g, 0.6f + 0.4f * step);

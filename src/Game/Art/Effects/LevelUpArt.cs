@@ -26,7 +26,7 @@ public static class LevelUpArt
     {
         float alpha = t < 0.75f ? 1f : 1f - (t - 0.75f) * 3.2f;
         float cx = RingWidth / 2f, y = RingGround - t * 46f;
-        c.VerticalGradient(8, (int)y, 32, RingGround - (int)y, Fx.Gold.Light.WithAlpha(0.05f * alpha), Fx.Gold.Mid.WithAlpha(0.35f * alpha));
+        c.Gradient(8, (int)y, 32, RingGround - (int)y, Fx.Gold.Light.WithAlpha(0.05f * alpha), Fx.Gold.Mid.WithAlpha(0.35f * alpha));
         c.GlowEllipse(cx, RingGround, 22f, 6f, Fx.Gold.Mid.WithAlpha(0.7f * alpha), 4);
         Fx.Halo(c, cx, y, 17f, 0.32f, 2f, Fx.Gold, alpha);
         Fx.Halo(c, cx, RingGround - t * 24f, 14f, 0.32f, 1.5f, Fx.Ember, alpha * 0.7f);

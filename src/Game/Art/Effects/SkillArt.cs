@@ -101,7 +101,7 @@ public static class SkillArt
     {
         float pulse = 0.5f + 0.5f * MathF.Sin(t * MathF.PI * 4f), alpha = t < 0.15f ? 0.4f + 0.6f * t / 0.15f : Fade(t, 0.75f);
         c.GlowEllipse(24f, 44f, 20f, 8f, Fx.Ember.Mid.WithAlpha(0.8f * alpha), 4);
-        c.VerticalGradient(9, 4, 30, 40, Fx.Ember.Light.WithAlpha(0f), Fx.Ember.Mid.WithAlpha(0.35f * alpha));
+        c.Gradient(9, 4, 30, 40, Fx.Ember.Light.WithAlpha(0f), Fx.Ember.Mid.WithAlpha(0.35f * alpha));
         Fx.Halo(c, 24f, 44f, 17f + pulse * 2f, 0.35f, 2f, Fx.Ember, alpha);
         Fx.Halo(c, 24f, 30f - t * 20f, 12f, 0.35f, 1.5f, Fx.Gold, alpha * 0.8f);
         for (int k = 0; k < 6; k++)

@@ -105,7 +105,7 @@ public static class IconArt
         c.RoundedRect(0, 0, s, s, 3, Palette.Ink);
         c.RoundedRect(1, 1, s - 2, s - 2, 2, Palette.GoldDark);
         c.Rect(2, 1, s - 4, 1, Palette.GoldLight);
-        c.VerticalGradient(2, 2, s - 4, s - 4, RgbaMix.Darker(glow.Dark, 0.55f), RgbaMix.Darker(glow.Dark, 0.2f), 4);
+        c.Gradient(2, 2, s - 4, s - 4, RgbaMix.Darker(glow.Dark, 0.55f), RgbaMix.Darker(glow.Dark, 0.2f), 4);
         float m = s / 2f;
         switch (button)
         {

@@ -17,7 +17,7 @@ public static class BackgroundPainter
     /// <summary>The back layer: sky, its sun, moon or stars, clouds, the far ridge and weather.</summary>
     public static void PaintBack(PixelCanvas c, BackgroundLook look)
     {
-        c.VerticalGradient(0, 0, Width, Height, look.SkyTop, look.SkyBottom, SkyBands);
+        c.Gradient(0, 0, Width, Height, look.SkyTop, look.SkyBottom, SkyBands);
         Sky(c, look);
         Clouds(c, look);
         RidgeLayer(c, look.Far, look, 0.7f, 0, layer: 0);
@@ -83,7 +83,7 @@ public static class BackgroundPainter
             int y = (int)MathF.Round(RidgeTop(r, seed, x)) - top;
             int depth = c.Height - Math.Max(0, y);
             if (depth <= 0) continue;
-            c.VerticalGradient(x, y, 1, c.Height - y, ramp.Mid, RgbaMix.Darker(ramp.Mid, 0.18f), 3);
+            c.Gradient(x, y, 1, c.Height - y, ramp.Mid, RgbaMix.Darker(ramp.Mid, 0.18f), 3);
             c.Set(x, y, ramp.Light);
             if (((x * 5 + seed) % 7) == 0) c.Set(x, y + 1, ramp.Light);
         }
@@ -91,7 +91,7 @@ public static class BackgroundPainter
     }
 
     static void Haze(PixelCanvas c, float y, Rgba colour) =>
-        c.VerticalGradient(0, (int)y - 24, Width, 40, colour.WithAlpha(0f), colour.WithAlpha(0.35f), 4);
+        c.Gradient(0, (int)y - 24, Width, 40, colour.WithAlpha(0f), colour.WithAlpha(0.35f), 4);
 
     static void SnowCaps(PixelCanvas c, Ridge r, int seed, int top)
     {
@@ -145,7 +145,7 @@ public static class BackgroundPainter
                 Stars(c, look.Seed, 30, 120);
                 // The cave roof with hanging stalactites.
                 var rock = Ramp.Around(RgbaMix.Lighter(look.SkyTop, 0.12f), 0.25f);
-                c.VerticalGradient(0, 0, Width, 18, rock.Dark, rock.Mid, 3);
+                c.Gradient(0, 0, Width, 18, rock.Dark, rock.Mid, 3);
                 for (int i = 0; i < 14; i++)
                 {
                     float x = (i + 0.5f) * Width / 14f + (Hash(look.Seed, 90 + i) - 0.5f) * 12f, len = 16f + Hash(look.Seed, 110 + i) * 34f, w = 5f + Hash(look.Seed, 130 + i) * 6f;
