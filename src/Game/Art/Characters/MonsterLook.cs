@@ -2,10 +2,6 @@ using EmberQuest.Engine;
 
 namespace EmberQuest.Game.Art;
 
-/// <summary>How a monster dies on screen: tipping over backwards, rolling belly-up, or sinking
-/// flat like jelly or smoke.</summary>
-public enum FallStyle { Tip, Roll, Flatten }
-
 /// <summary>
 /// The design of one monster kind: its parts in drawing order, its size in design units (one
 /// design unit is one art pixel at scale 1) and where a crown sits on it.

@@ -23,6 +23,8 @@ public static class PlayerPainter
     const float HeadY = -24.5f;
     const float HeadRadius = 6.5f;
     const float SwordLength = 14f;
+    /// <summary>Half the thickness of the figure lying down (the head's radius and its outline).</summary>
+    const float LyingHalfThickness = 8.5f;
 
     static readonly Ramp Tunic = Ramps.Blue;
     static readonly Ramp Trousers = new(Palette.NightDeep, Palette.Night, Palette.NightLight);
@@ -37,7 +39,7 @@ public static class PlayerPainter
             PaintUpright(upright, pose);
             // Turn about the body's middle, then let it sink until it lies on the ground.
             float cy = GroundY - BodyHeight / 2f;
-            int sink = (int)MathF.Round((BodyHeight / 2f - 6f) * MathF.Sin(pose.Tip * MathF.PI / 180f));
+            int sink = (int)MathF.Round((BodyHeight / 2f - LyingHalfThickness) * MathF.Sin(pose.Tip * MathF.PI / 180f));
             canvas.Draw(upright.Rotated(pose.Tip, AxisX, cy), 2, sink);
             return;
         }
@@ -209,7 +211,10 @@ public static class PlayerPainter
         s.Ellipse(x, y, HeadRadius + 1f, HeadRadius + 0.6f, Palette.Ink);
         s.Blob(x, y, HeadRadius, HeadRadius - 0.4f, Ramps.Hair, inked: false);
         s.Polygon(Band.Mid, x - 6.6f, y - 2.4f, x + 6.6f, y - 2.4f, x + 6.6f, y - 0.8f, x - 6.6f, y - 0.8f);
+        // The knot at the back, its tails hanging down the nape.
+        float sway = pose.Flutter % 2 == 0 ? 0f : 0.8f;
+        s.InkedLine(x - 0.5f, y - 1.2f, x - 2f - sway, y + 4.5f, Band.Mid, 1.4f);
+        s.InkedLine(x + 0.5f, y - 1.2f, x + 2f - sway, y + 4f, Band.Dark, 1.4f);
         s.Rect(x - 1f, y - 2.8f, 2.2f, 2.4f, Band.Dark);
-        HeadbandTails(s, x + 0.5f, y - 1.2f, pose.Flutter);
     }
 }

@@ -40,4 +40,3 @@ public readonly record struct PlayerPose
     };
 }
 
-public enum PlayerEyes { Open, Closed, Dazed }
