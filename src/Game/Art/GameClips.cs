@@ -59,7 +59,7 @@ public static class GameClips
     }
 
     /// <summary>The field monster kind of a hunting map (1 to 11).</summary>
-    public static string MonsterKindOfMap(int map) => MonsterLooks.Field[Math.Clamp(map, 1, MonsterLooks.Field.Length) - 1].Name;
+    public static string MonsterKindOfMap(int map) => MonsterLooks.Field[Math.Clamp(map, 1, MonsterLooks.Field.Count) - 1].Name;
 
     /// <summary>Boss 1 to 11: "Idle", "Walk", "Die".</summary>
     public static ClipSet Boss(PictureCatalog pictures, int number)

@@ -13,7 +13,7 @@ public static class BossArt
     const int Margin = 14;
     const int CrownRoom = 16;
 
-    public static readonly BossLook[] Bosses =
+    public static IReadOnlyList<BossLook> Bosses { get; } =
     [
         new(1, MonsterLooks.Slime, 58, Palette.Sky, 0.35f, Ramps.Mint, null, 1),
         new(2, MonsterLooks.Mushroom, 62, Palette.Violet, 0.55f, Ramps.Violet, null, 1),
@@ -28,8 +28,8 @@ public static class BossArt
         new(11, MonsterLooks.Demon, 92, Palette.Violet, 0.45f, Ramps.Violet, Ramps.Night, 3),
     ];
 
-    public static IReadOnlyList<(string Clip, MonsterPose[] Frames)> Clips =>
-        [("Idle", MonsterArt.Idle), ("Walk", MonsterArt.Walk), ("Die", [MonsterArt.Die[2]])];
+    public static IReadOnlyList<(string Clip, IReadOnlyList<MonsterPose> Frames)> Clips =>
+        [("Idle", MonsterArt.Idle), ("Walk", MonsterArt.Walk), ("Die", new[] { MonsterArt.Die[2] })];
 
     public static (int Width, int Height) CanvasSize(BossLook boss) =>
         ((int)MathF.Ceiling(boss.Kind.Width * boss.Scale) + 2 * Margin, (int)MathF.Ceiling(boss.Kind.Height * boss.Scale) + Margin + CrownRoom);
@@ -43,7 +43,7 @@ public static class BossArt
             float feetX = w / 2f, ground = h - Margin / 2f - (look.Floats ? 6f : 0f);
             float pivotY = ground - look.Height * boss.Scale / 2f;
             foreach (var (clip, frames) in Clips)
-                book.AddFrames($"{Root}/{boss.Number}/{clip}", frames.Length, w, h, feetX, pivotY,
+                book.AddFrames($"{Root}/{boss.Number}/{clip}", frames.Count, w, h, feetX, pivotY,
                     (c, i) => Paint(c, boss, look, frames[i], feetX, ground));
         }
     }

@@ -9,15 +9,15 @@ public static class MonsterArt
     const float FeetX = 24f;
     const float GroundY = 42f;
 
-    public static readonly MonsterPose[] Idle = [new(), new(Bob: 0.5f, Squash: 0.04f, Flap: 0.4f), new(Bob: 1f, Squash: 0.08f, Flap: -0.6f), new(Bob: 0.5f, Squash: 0.04f, Flap: 0.2f)];
-    public static readonly MonsterPose[] Walk = [
+    public static IReadOnlyList<MonsterPose> Idle { get; } = [new(), new(Bob: 0.5f, Squash: 0.04f, Flap: 0.4f), new(Bob: 1f, Squash: 0.08f, Flap: -0.6f), new(Bob: 0.5f, Squash: 0.04f, Flap: 0.2f)];
+    public static IReadOnlyList<MonsterPose> Walk { get; } = [
         new(Step: 0f, Walking: true, Flap: 1f), new(Bob: -1f, Step: MathF.PI / 2f, Walking: true, Flap: 0.2f, Squash: -0.03f),
         new(Step: MathF.PI, Walking: true, Flap: -0.8f), new(Bob: -1f, Step: MathF.PI * 1.5f, Walking: true, Flap: 0.1f, Squash: -0.03f),
     ];
-    public static readonly MonsterPose[] Hit = [new(Hit: true, Squash: 0.1f)];
-    public static readonly MonsterPose[] Die = [new(Fall: 0.15f, Squash: 0.05f, Dazed: true), new(Fall: 0.55f, Dazed: true), new(Fall: 1f, Dazed: true), new(Fall: 1f, Dazed: true, Puff: true)];
+    public static IReadOnlyList<MonsterPose> Hit { get; } = [new(Hit: true, Squash: 0.1f)];
+    public static IReadOnlyList<MonsterPose> Die { get; } = [new(Fall: 0.15f, Squash: 0.05f, Dazed: true), new(Fall: 0.55f, Dazed: true), new(Fall: 1f, Dazed: true), new(Fall: 1f, Dazed: true, Puff: true)];
 
-    public static IReadOnlyList<(string Clip, MonsterPose[] Frames)> Clips => [("Idle", Idle), ("Walk", Walk), ("Hit", Hit), ("Die", Die)];
+    public static IReadOnlyList<(string Clip, IReadOnlyList<MonsterPose> Frames)> Clips => [("Idle", Idle), ("Walk", Walk), ("Hit", Hit), ("Die", Die)];
 
     public static void AddTo(ArtBook book)
     {
@@ -27,7 +27,7 @@ public static class MonsterArt
             float ground = look.Floats ? GroundY - 4f : GroundY;
             float pivotY = ground - look.Height / 2f;
             foreach (var (clip, frames) in Clips)
-                book.AddFrames($"{Root}/{look.Name}/{clip}", frames.Length, Width, Height, FeetX, pivotY,
+                book.AddFrames($"{Root}/{look.Name}/{clip}", frames.Count, Width, Height, FeetX, pivotY,
                     (c, i) => MonsterPainter.Paint(c, look, frames[i], FeetX, ground));
         }
     }

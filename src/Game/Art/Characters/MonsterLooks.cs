@@ -196,9 +196,9 @@ public static class MonsterLooks
     ]);
 
     /// <summary>Field kinds, one per hunting map in map order.</summary>
-    public static readonly MonsterLook[] Field = [Slime, Mushroom, Golem, Lizard, Wolf, Bat, Boar, Skeleton, Ghost, Knight, Demon];
+    public static IReadOnlyList<MonsterLook> Field { get; } = [Slime, Mushroom, Golem, Lizard, Wolf, Bat, Boar, Skeleton, Ghost, Knight, Demon];
 
     /// <summary>Every kind with pictures of its own: the field kinds, then the dungeon's shade,
     /// the ancient-raid guardian and the training dummy.</summary>
-    public static readonly MonsterLook[] All = [.. Field, Shade, Ancient, Dummy];
+    public static IReadOnlyList<MonsterLook> All { get; } = [.. Field, Shade, Ancient, Dummy];
 }

@@ -17,7 +17,7 @@ public static class AuraArt
 
     public sealed record AuraTier(int First, int Last, Ramp Glow, bool Flames);
 
-    public static readonly AuraTier[] Tiers =
+    public static IReadOnlyList<AuraTier> Tiers { get; } =
     [
         new(1, 4, Fx.Wind, false),
         new(5, 7, Fx.Azure, false),
@@ -27,7 +27,7 @@ public static class AuraArt
         new(17, 17, Fx.Gold, true),
     ];
 
-    public static AuraTier TierOf(int aura) => Array.Find(Tiers, t => aura >= t.First && aura <= t.Last) ?? Tiers[0];
+    public static AuraTier TierOf(int aura) => Tiers.FirstOrDefault(t => aura >= t.First && aura <= t.Last) ?? Tiers[0];
 
     public static void AddTo(ArtBook book)
     {
@@ -41,7 +41,7 @@ public static class AuraArt
     static void Paint(PixelCanvas c, int aura)
     {
         var tier = TierOf(aura);
-        int tierIndex = Array.IndexOf(Tiers, tier);
+        int tierIndex = Tiers.ToList().IndexOf(tier);
         // Strength from 0 (first of the first tier) to 1 (the grandest).
         float strength = (aura - 1) / (Count - 1f), step = tier.Last == tier.First ? 1f : (aura - tier.First) / (float)(tier.Last - tier.First);
         float cx = Width / 2f, rx = 16f + strength * 10f, ry = 4f + strength * 2.5f;

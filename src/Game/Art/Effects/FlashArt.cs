@@ -16,7 +16,7 @@ public static class FlashArt
 
     public sealed record FlashLook(int Number, FlashShape Shape, Ramp Glow);
 
-    public static readonly FlashLook[] Flashes =
+    public static IReadOnlyList<FlashLook> Flashes { get; } =
     [
         new(1, FlashShape.Spark, Fx.Steel),
         new(2, FlashShape.Crescent, Fx.Gold),

@@ -13,7 +13,7 @@ public static class SkillArt
     /// <summary>One skill's canvas, its placing point (art pixels from the top left), frames and painter.</summary>
     public sealed record SkillSheet(int Number, int Width, int Height, float PivotX, float PivotY, int Frames, Action<PixelCanvas, float> Paint);
 
-    public static readonly SkillSheet[] Skills =
+    public static IReadOnlyList<SkillSheet> Skills { get; } =
     [
         new(1, 96, 52, 6, 26, 6, SwordWave),
         new(2, 80, 36, 4, 18, 6, DashTrail),

@@ -14,7 +14,7 @@ public static class EquipmentArt
     public const int Size = 22;
     public const int MaxGrade = 6;
 
-    public static readonly string[] Slots = ["Helmet", "Armor", "Necklace", "Shield", "Shose", "Weapon", "Glove"];
+    public static IReadOnlyList<string> Slots { get; } = ["Helmet", "Armor", "Necklace", "Shield", "Shose", "Weapon", "Glove"];
 
     /// <summary>The look of one grade: the metal, a gem (none for grade 0), a trim colour and a glow.</summary>
     public sealed record GradeLook(int Grade, Ramp Metal, Ramp Gem, Ramp Trim, Rgba? Glow);
@@ -22,7 +22,7 @@ public static class EquipmentArt
     static readonly Ramp Iron = new(Palette.StoneDeep, Palette.StoneDark, Palette.Stone);
     static readonly Ramp Obsidian = new(Palette.NightDeep, Palette.VioletDeep, Palette.VioletDark);
 
-    public static readonly GradeLook[] Grades =
+    public static IReadOnlyList<GradeLook> Grades { get; } =
     [
         new(0, Iron, Iron, Ramps.Leather, null),
         new(1, Ramps.Steel.Towards(Palette.Blue, 0.3f), Ramps.Blue, Ramps.Blue, null),

@@ -20,7 +20,7 @@ public static class MedalArt
     static readonly Ramp Silver = new(Palette.Hex(0x6C7590), Palette.Hex(0xC3CAD9), Palette.White);
     static readonly Ramp Platinum = new(Palette.Hex(0x5A8E9E), Palette.Hex(0xBDEFF2), Palette.White);
 
-    public static readonly MedalTier[] Tiers =
+    public static IReadOnlyList<MedalTier> Tiers { get; } =
     [
         new(1, Bronze, Ramps.Earth, 0, 0),
         new(20, Silver, Ramps.Night, 0, 0),

@@ -10,7 +10,7 @@ public static class ItemArt
     public const int Size = 13;
     const float ItemSize = 10f;
 
-    public static readonly ItemLook[] Items =
+    public static IReadOnlyList<ItemLook> Items { get; } =
     [
         new("Coin", ItemShape.Coin, Ramps.Gold, Ramps.Gold),
         new("Cash", ItemShape.Gem, Ramps.Pink, Ramps.Violet),
@@ -25,7 +25,7 @@ public static class ItemArt
         new("Stone", ItemShape.Crystal, Ramps.Violet, Ramps.Stone),
     ];
 
-    public static ItemLook Find(string name) => Array.Find(Items, i => i.Name == name) ?? Items[0];
+    public static ItemLook Find(string name) => Items.FirstOrDefault(i => i.Name == name) ?? Items[0];
 
     public static void AddTo(ArtBook book)
     {

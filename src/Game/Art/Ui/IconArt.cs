@@ -13,7 +13,7 @@ public static class IconArt
     public const string SkillRoot = "Image/Ui/Skill";
     public const int IconSize = 16, SkillSize = 20;
 
-    public static readonly string[] Icons =
+    public static IReadOnlyList<string> Icons { get; } =
         ["Attack", "Jump", "Jump2", "Talk", "TeleportUp", "TeleportDown", "HpPotion", "MpPotion", "Coin", "Cash", "Settings", "Menu", "Close", "Auto", "Lock"];
 
     public static void AddTo(ArtBook book)

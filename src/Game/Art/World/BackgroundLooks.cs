@@ -7,7 +7,7 @@ public static class BackgroundLooks
 {
     static Ridge R(uint colour, float y, float roll, int jag, Scenery s, int count = 6) => new(Hex(colour), y, roll, jag, s, count);
 
-    public static readonly BackgroundLook[] All =
+    public static IReadOnlyList<BackgroundLook> All { get; } =
     [
         new("Village", Hex(0x7CC6F5), Hex(0xFFF1C9), Celestial.Sun, 5, Hex(0xFFFFFF),
             R(0x9ED59A, 150, 16, 1, Scenery.RoundTrees, 5), R(0x5DA85C, 178, 8, 1, Scenery.Houses, 4), R(0x3E8A4A, 222, 5, 1, Scenery.Flowers, 9), Weather.None, 1),

@@ -15,7 +15,7 @@ public static class StallArt
 
     public sealed record StallLook(string Name, Ramp Awning, Sign Sign, string Goods);
 
-    public static readonly StallLook[] Stalls =
+    public static IReadOnlyList<StallLook> Stalls { get; } =
     [
         new("Forge", Ramps.Red, Sign.Anvil, "Equip"),
         new("Miracle", Ramps.Violet, Sign.Star, "Miracle"),

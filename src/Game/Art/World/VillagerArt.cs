@@ -18,7 +18,7 @@ public static class VillagerArt
 
     public sealed record VillagerLook(string Name, Ramp Hair, Ramp Outfit, Ramp Apron, Hat Hat, bool Beard, Held Held);
 
-    public static readonly VillagerLook[] Villagers =
+    public static IReadOnlyList<VillagerLook> Villagers { get; } =
     [
         new("Smith", Ramps.Hair, Ramps.Red, Ramps.Leather, Hat.Bandana, true, Held.Hammer),
         new("Merchant", Ramps.Gold, Ramps.Leaf, Ramps.Sand, Hat.Cap, false, Held.Bag),

@@ -91,7 +91,7 @@ public class GameArtTests : IClassFixture<InstalledArt>
             Assert.NotEmpty(GameClips.Skill(_pictures, n).Frames);
             Assert.NotEmpty(GameClips.Flash(_pictures, n).Frames);
         }
-        for (int n = 1; n <= BossArt.Bosses.Length; n++) Assert.NotEmpty(GameClips.Boss(_pictures, n)["Walk"].Frames);
+        for (int n = 1; n <= BossArt.Bosses.Count; n++) Assert.NotEmpty(GameClips.Boss(_pictures, n)["Walk"].Frames);
         Assert.False(GameClips.LevelUp(_pictures).Loop);
         Assert.Equal(LevelUpArt.Frames, GameClips.LevelUp(_pictures, "LevelUp2").Frames.Count);
     }
