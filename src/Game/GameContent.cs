@@ -10,6 +10,7 @@ public static class GameContent
     public static void Install(GameWorld world)
     {
         GameLayers.Configure(world.Physics);
+        world.Pictures = SharedArt.Get();
         SkillTemplates.Register(world);
         GameTemplates.Register(world);
         ItemTemplates.Register(world);
