@@ -36,6 +36,7 @@ public static class TitleScene
         var managerObject = new SceneObject("GameManager");
         managerObject.Add<Always>();
         var hud = HudSetup.Build(world, managerObject);
+        ControlsSetup.Build(world, managerObject);
         SkillSetup.Build(world, managerObject);
         var manager = managerObject.Add<GameManager>(m =>
         {

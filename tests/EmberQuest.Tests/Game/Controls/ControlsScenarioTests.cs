@@ -1,0 +1,56 @@
+using EmberQuest.App.Scenario;
+using EmberQuest.Engine;
+using EmberQuest.Game;
+using Xunit;
+
+namespace EmberQuest.Tests.Game.Controls;
+
+/// <summary>The controls in the real title scene, driven by a script as a player would drive them.</summary>
+public class ControlsScenarioTests
+{
+    [Fact]
+    public void The_controls_wait_under_the_title_then_answer_keys_touches_and_the_help_key()
+    {
+        var world = new GameWorld(new WorldOptions { Seed = 3, Store = new MemoryStore() });
+        GameContent.Install(world);
+        world.Scenes.Begin(TitleScene.Name);
+        var output = new StringWriter();
+        var errors = new StringWriter();
+
+        int code = new ScenarioRunner(world, new WorldFrameDriver(world), output, errors).Run("""
+            frames 2
+            expect shown ControlCanvas == shown
+            expect shown AttackButton == shown
+            expect shown TalkButton == hidden
+            # the title screen covers the controls: a key reaches no button
+            key down Q
+            frames 1
+            key up Q
+            expect field UIButtonManager.sw == true
+            click Start
+            frames 2
+            key down Q
+            frames 1
+            key up Q
+            expect field UIButtonManager.sw == false
+            wait 0.5
+            expect field UIButtonManager.sw == true
+            # a finger on the stick's rest, then pushed right past the dead zone
+            tap 440 568
+            frames 1
+            drag 600 568
+            frames 1
+            expect field JoyStick.move == true
+            release
+            frames 1
+            expect field JoyStick.move == false
+            key down F1
+            frames 1
+            key up F1
+            expect shown HelpPanel == shown
+            """);
+
+        Assert.Equal("", errors.ToString());
+        Assert.Equal(ScenarioRunner.Ok, code);
+    }
+}
