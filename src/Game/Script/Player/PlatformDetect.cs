@@ -9,6 +9,7 @@ namespace EmberQuest.Game;
 /// layer finds the platform above, or the one below (starting 3.2 below the point, so the
 /// platform underfoot is passed over), and the player is put 1.2 below that platform's object
 /// position (on the main floor at its fixed standing height). Velocity and lock state stay.
+/// The pacing of teleports (one per half second) belongs to the buttons.
 /// </summary>
 public sealed class PlatformDetect : Singleton<PlatformDetect>
 {
@@ -23,6 +24,15 @@ public sealed class PlatformDetect : Singleton<PlatformDetect>
     public const string GroundTag = "Ground";
 
     protected override void Created() => instance = this;
+
+    /// <summary>Points the on-screen teleport buttons at this probe (both live for the whole run).</summary>
+    protected override void Started()
+    {
+        var buttons = World.FindActive<UIButtonManager>();
+        if (buttons == null) return;
+        buttons.TeleportUpAction = TeleportUp;
+        buttons.TeleportDownAction = TeleportDown;
+    }
 
     public void TeleportUp()
     {

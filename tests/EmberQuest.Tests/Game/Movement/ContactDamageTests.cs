@@ -70,6 +70,37 @@ public class ContactDamageTests
         Assert.False(fight.Game.Move.die);
     }
 
+    [Fact]
+    public void A_field_monster_hurts_by_its_table_attack_once_it_has_faded_in()
+    {
+        SceneObject monster = null!;
+        var game = new MovementGame(scene =>
+        {
+            MovementGame.Floor(scene);
+            MonsterTemplates.Register(scene.World);
+            monster = scene.World.Clone(MonsterTemplates.PathOf(10), null, new Vector3(4f, MovementGame.FloorSurface + 1f, 0f))!;
+        }, db =>
+        {
+            db.Level = Level;
+            db.S_Helmet = db.S_Shield = db.S_Shose = db.S_Armor = 0;
+            db.Hp = 100;
+        });
+        game.StandOn(MovementGame.FloorSurface, x: -4f);
+        game.Seconds(2.2f);
+        Assert.Equal(100, game.Db.Hp);
+
+        var field = monster.Get<Monster>()!;
+        Assert.True(game.RunUntil(() =>
+        {
+            game.PlayerObject.Position = monster.Position with { Y = game.Position.Y };
+            return game.Db.Hp != 100;
+        }, 60));
+        var (low, high) = Body.SpreadBounds(field.atk);
+        Assert.Equal(50, field.atk);
+        Assert.InRange(game.Body.damages, field.atk + low, field.atk + high - 1);
+        Assert.Equal(100 - (game.Body.damages - Defence), game.Db.Hp);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

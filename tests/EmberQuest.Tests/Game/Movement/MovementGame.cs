@@ -128,20 +128,19 @@ internal sealed class MovementGame
         return scene.Add(o);
     }
 
-    /// <summary>A monster's box with a tag and an attack: the field monster for "Monster", a
-    /// stand-in kind with its own public <c>atk</c> for any other tag.</summary>
+    /// <summary>A still monster's box with a tag and an attack, touching from the moment it
+    /// overlaps (the real monsters fade in first; see the contact tests for one of those).</summary>
     public static SceneObject MonsterAt(Scene scene, string tag, int atk, Vector3 position)
     {
         var o = new SceneObject(tag) { Tag = tag, Layer = GameLayers.Monster };
         o.LocalPosition = position;
         o.Add(new BoxCollider { Size = new Vector2(0.8f, 0.8f) });
-        if (tag == "Monster") o.Add(new Monster { atk = atk });
-        else o.Add(new OtherMonsterKind { atk = atk });
+        o.Add(new OtherMonsterKind { atk = atk });
         return scene.Add(o);
     }
 }
 
-/// <summary>A monster kind the body knows only by its tag and its public attack field.</summary>
+/// <summary>A monster kind the body knows only by the tag and the public attack field.</summary>
 internal sealed class OtherMonsterKind : Component
 {
 #pragma warning disable IDE1006 // the game's field name
