@@ -33,7 +33,7 @@ public static class TitleScene
         var main = Fill(titleCanvas, "Main");
         BuildTitlePanel(world, main);
 
-        var managerObject = new SceneObject("GameManager");
+        var managerObject = new SceneObject("GameManager") { LocalPosition = new Vector3(0f, GameManager.Height, 0f) };
         managerObject.Add<Always>();
         var hud = HudSetup.Build(world, managerObject);
         ControlsSetup.Build(world, managerObject);

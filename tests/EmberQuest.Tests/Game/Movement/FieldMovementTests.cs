@@ -58,7 +58,7 @@ public class FieldMovementTests
 
         field.World.Seconds(0.5f);
         buttons.TeleportDown();
-        Assert.Equal(PlatformDetect.MainFloorHeight, field.Player.Position.Y);
+        Assert.Equal(PlatformDetect.MainFloorHeight, field.Player.Position.Y, 0.0001f);
     }
 
     [Fact]

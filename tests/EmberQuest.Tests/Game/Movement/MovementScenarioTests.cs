@@ -39,6 +39,6 @@ public class MovementScenarioTests
         Assert.True(code == 0, errors.ToString());
         var player = world.Find("Player(Clone)")!;
         Assert.Equal(BodyLock.HeightAndRotation, player.Get<RigidBody>()!.Lock);
-        Assert.Equal(0f, player.Position.Y); // hangs where it was cloned until a scene places it
+        Assert.Equal(GameManager.Height, player.Position.Y); // hangs where it was cloned until a scene places it
     }
 }
