@@ -14,5 +14,7 @@ public static class GameContent
         GameTemplates.Register(world);
         ItemTemplates.Register(world);
         world.Scenes.Register(TitleScene.Name, TitleScene.Build);
+        LoadingScenes.Register(world);
+        world.Scenes.Register(VillageScene.Name, VillageScene.Build);
     }
 }
