@@ -21,7 +21,7 @@ public static class StallBuilder
         var zone = VillageLayout.StallZoneSize;
         obj.Add(new BoxCollider { Size = zone, Offset = new Vector2(0f, zone.Y / 2f), IsTrigger = true });
 
-        var (panel, close) = StallPanelBuilder.Build(obj, stall);
+        var (panel, close) = StallPanelBuilder.Build(obj, stall, pictures.Catalog);
 
         var building = obj.AddChild(new SceneObject(BuildingName));
         building.Add(new Sprite { Picture = pictures.Stall(stall), Order = VillageDrawOrder.Stall });

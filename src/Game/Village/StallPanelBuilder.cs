@@ -24,6 +24,7 @@ public static class StallPanelBuilder
     const float SoonTop = 196f, SoonHeight = 36f;
     const float TextSide = 40f;
     const float CloseBottom = 26f;
+    const float TitleFontSize = 34f, OfferFontSize = 24f, SoonFontSize = 20f, CloseFontSize = 26f;
     static readonly Rgba Shade = new(0f, 0f, 0f, 0.45f);
 
     public static string PanelName(VillageStall stall) => stall.ObjectName + PanelSuffix;
@@ -31,7 +32,7 @@ public static class StallPanelBuilder
 
     /// <summary>Builds the panel under <paramref name="stall"/> (as its next child) and returns
     /// it with its close button.</summary>
-    public static (SceneObject Panel, UiButton Close) Build(SceneObject stallObject, VillageStall stall)
+    public static (SceneObject Panel, UiButton Close) Build(SceneObject stallObject, VillageStall stall, PictureCatalog pictures)
     {
         var panel = stallObject.AddChild(new SceneObject(PanelName(stall)));
         panel.Add(new UiCanvas { Space = CanvasSpace.Screen, Order = CanvasOrder });
@@ -43,21 +44,21 @@ public static class StallPanelBuilder
 
         var half = new Vector2(0.5f, 0.5f);
         var window = HudParts.Place(frame, WindowName, half, half, Vector2.Zero, WindowSize);
-        var back = HudParts.Backing(window, HudArt.Panel, HudStyle.SolidBacking, blocksPointer: true);
-        back.OutlineColor = HudStyle.Edge;
-        back.OutlineWidth = 2f;
+        VillageUiArt.Framed(window, pictures, VillageUiArt.Panel, VillageUiArt.PanelBorder, HudStyle.SolidBacking, HudStyle.Edge, blocksPointer: true);
 
         HudParts.Caption(HudParts.Row(window, "Title", TitleTop, TitleHeight, TextSide, TextSide),
-            stall.English, stall.Korean, 34f, HudStyle.Accent, TextAlignX.Center);
+            stall.English, stall.Korean, TitleFontSize, HudStyle.Accent, TextAlignX.Center);
         var offer = HudParts.Caption(HudParts.Row(window, "Offer", OfferTop, OfferHeight, TextSide, TextSide),
-            stall.OfferEnglish, stall.OfferKorean, 24f, HudStyle.Value, TextAlignX.Center);
+            stall.OfferEnglish, stall.OfferKorean, OfferFontSize, HudStyle.Value, TextAlignX.Center);
         offer.WordWrap = true;
         HudParts.Caption(HudParts.Row(window, "Soon", SoonTop, SoonHeight, TextSide, TextSide),
-            "Opening soon.", "곧 문을 엽니다.", 20f, HudStyle.Caption, TextAlignX.Center);
+            "Opening soon.", "곧 문을 엽니다.", SoonFontSize, HudStyle.Caption, TextAlignX.Center);
 
         var close = HudParts.Place(window, CloseName(stall), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f),
             new Vector2(0f, CloseBottom), CloseSize);
-        var button = HudParts.Button(close, "Close", "닫기", 26f);
+        VillageUiArt.Framed(close, pictures, VillageUiArt.Button, VillageUiArt.ButtonBorder, HudStyle.ButtonFill, HudStyle.Edge, blocksPointer: true);
+        var button = close.Add<UiButton>();
+        HudParts.Caption(HudParts.Fill(close, close.Name + "Caption"), "Close", "닫기", CloseFontSize, HudStyle.Value, TextAlignX.Center);
         return (panel, button);
     }
 }

@@ -22,6 +22,9 @@ public sealed class VillagePictures
 
     /// <summary>Stand-ins are drawn at this many pixels a unit (a sixth of the art's detail).</summary>
     const float StandInPerUnit = 12f;
+    /// <summary>The stand-in hills are drawn enlarged across a whole view, so they get finer pixels.</summary>
+    const int HillDetail = 4;
+    const float ViewWidth = Camera.DefaultViewHeight * Camera.Aspect;
     static readonly Vector2 BottomMiddle = new(0.5f, 0f);
 
     static readonly Rgba Ink = new(0.16f, 0.11f, 0.08f);
@@ -42,6 +45,9 @@ public sealed class VillagePictures
     readonly PictureCatalog _pictures;
 
     public VillagePictures(PictureCatalog pictures) => _pictures = pictures;
+
+    /// <summary>The catalogue the pictures come from (the interface art is looked up there too).</summary>
+    public PictureCatalog Catalog => _pictures;
 
     public Picture Stall(VillageStall stall) =>
         _pictures.Find(StallArt + stall.Art) ?? Painted(StandIn + "Stall/" + stall.Art, 38, 40, c => PaintStall(c, stall.Awning), BottomMiddle);
@@ -72,7 +78,8 @@ public sealed class VillagePictures
     public bool SkyIsStandIn => !_pictures.Contains(BackdropArt);
 
     /// <summary>The middle layer (hills and cottages); the stand-in is a row of hills.</summary>
-    public Picture Mid => _pictures.Find(BackdropArt + "/Mid") ?? Painted(StandIn + "Hills", 60, 12, PaintHills, BottomMiddle, 60f / 17.8f);
+    public Picture Mid => _pictures.Find(BackdropArt + "/Mid") ??
+        Painted(StandIn + "Hills", 60 * HillDetail, 12 * HillDetail, PaintHills, BottomMiddle, 60f * HillDetail / ViewWidth);
 
     /// <summary>The near ridge, when the art has one (there is no stand-in).</summary>
     public Picture? Near => _pictures.Find(BackdropArt + "/Near");
@@ -126,10 +133,14 @@ public sealed class VillagePictures
 
     static void PaintSky(PixelCanvas c) => c.VerticalGradient(0, 0, 2, 40, SkyTop, SkyLow);
 
+    /// <summary>Hills that wrap around the picture's sides, so copies side by side join.</summary>
     static void PaintHills(PixelCanvas c)
     {
-        c.Ellipse(12, 12, 16, 7, HillFar).Ellipse(44, 12, 20, 9, HillFar);
-        c.Ellipse(28, 13, 18, 6, Hill).Ellipse(58, 13, 10, 5, Hill).Ellipse(2, 13, 9, 4, Hill);
+        const int k = HillDetail;
+        for (int shift = -c.Width; shift <= c.Width; shift += c.Width)
+            c.Ellipse(12 * k + shift, 12 * k, 16 * k, 7 * k, HillFar).Ellipse(44 * k + shift, 12 * k, 20 * k, 9 * k, HillFar);
+        for (int shift = -c.Width; shift <= c.Width; shift += c.Width)
+            c.Ellipse(28 * k + shift, 13 * k, 18 * k, 6 * k, Hill).Ellipse(56 * k + shift, 13 * k, 10 * k, 5 * k, Hill);
     }
 
     static void PaintFence(PixelCanvas c) =>

@@ -22,7 +22,7 @@ public static class VillagerBuilder
             for (int i = 0; i < frames.Count; i++) idle.AddFrame(frames[i], i == frames.Count - 1 ? BlinkFrame : IdleFrame);
             villager.Add(new Animator { States = AnimationStateTable.Single(idle), Target = sprite });
         }
-        SpeechBubble.Build(villager, VillageLayout.BubbleAboveVillager);
+        SpeechBubble.Build(villager, VillageLayout.BubbleAboveVillager, pictures.Catalog);
         return villager;
     }
 }

@@ -3,7 +3,8 @@ namespace EmberQuest.Game;
 /// <summary>
 /// The lobby's portal back to the village. It is a stall zone: talking in it lets go of the talk
 /// press and travels to the village through its loading screen, with the village music; the
-/// player arrives at the village's field portal.
+/// player arrives at the village's field portal. It goes on an object of the zone layer with a
+/// trigger box.
 /// </summary>
 public sealed class VillagePortal : StallZone
 {

@@ -39,6 +39,16 @@ public class VillageSceneTests
             zones.Add((name, Zone(stall)));
             Assert.False(stall.GetChild(0).ActiveSelf, $"{name}'s panel starts hidden");
         }
+        // Each villager's speech bubble waits switched off, its label the first child of its first child.
+        var villagers = VillageStalls.All.Where(s => s.Villager != null).ToList();
+        Assert.NotEmpty(villagers);
+        foreach (var stall in villagers)
+        {
+            var bubble = game.Object(stall.ObjectName).FindChild($"{stall.Villager!.Art}/{SpeechBubble.Name}")!;
+            Assert.False(bubble.Get<UiCanvas>()!.Enabled);
+            Assert.NotNull(bubble.GetChild(0).GetChild(0).Get<UiLabel>());
+        }
+
         var portal = game.Object(PortalBuilder.Name);
         Assert.NotNull(portal.Get<FieldPortal>());
         var portalZone = Zone(portal);
