@@ -10,10 +10,13 @@ public static class GameContent
     public static void Install(GameWorld world)
     {
         GameLayers.Configure(world.Physics);
+        world.Pictures = SharedArt.Get();
         SkillTemplates.Register(world);
         GameTemplates.Register(world);
         ItemTemplates.Register(world);
+        MonsterTemplates.Register(world);
         world.Scenes.Register(TitleScene.Name, TitleScene.Build);
+        world.Scenes.Register(FieldScene.Name, FieldScene.Build);
         LoadingScenes.Register(world);
         world.Scenes.Register(VillageScene.Name, VillageScene.Build);
     }

@@ -59,7 +59,8 @@ public sealed class GameWorld
     public RepeatingTimers Timers { get; }
     public PhysicsWorld Physics { get; }
     public TemplateCatalog Templates { get; }
-    public PictureCatalog Pictures { get; }
+    /// <summary>The world's pictures; a game may hand every world of a process one shared catalog of finished art.</summary>
+    public PictureCatalog Pictures { get; set; }
     /// <summary>Cameras and what is drawn in world space, in drawing order.</summary>
     public DrawingSystem Drawing { get; }
     public InputState Input { get; }

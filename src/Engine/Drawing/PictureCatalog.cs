@@ -26,17 +26,30 @@ public sealed class PictureCatalog
 
     public IEnumerable<string> Paths => _byPath.Keys;
 
-    public Picture? Find(string path) => _byPath.TryGetValue(path, out var p) ? p : null;
+    // A catalog of finished art may be shared by several worlds of one process (tests run them
+    // side by side), so lookups and registrations take a lock.
+    readonly object _gate = new();
 
-    public bool Contains(string path) => _byPath.ContainsKey(path);
+    public Picture? Find(string path)
+    {
+        lock (_gate) return _byPath.TryGetValue(path, out var p) ? p : null;
+    }
+
+    public bool Contains(string path)
+    {
+        lock (_gate) return _byPath.ContainsKey(path);
+    }
 
     /// <summary>Stores a picture under its path and packs it. A picture registered again under
     /// the same path replaces the earlier one (whose atlas space stays used).</summary>
     public Picture Register(Picture picture)
     {
-        Atlas.Pack(picture);
-        _byPath[picture.Path] = picture;
-        return picture;
+        lock (_gate)
+        {
+            Atlas.Pack(picture);
+            _byPath[picture.Path] = picture;
+            return picture;
+        }
     }
 
     /// <summary>Paints a new picture of the given size and registers it.</summary>
@@ -73,5 +86,11 @@ public sealed class PictureCatalog
     }
 
     /// <summary>A 1×1 opaque white picture: tint it to fill rectangles with any colour.</summary>
-    public Picture White => _white ??= Register(new PixelCanvas(1, 1).Fill(Rgba.White), WhitePath);
+    public Picture White
+    {
+        get
+        {
+            lock (_gate) return _white ??= Register(new PixelCanvas(1, 1).Fill(Rgba.White), WhitePath);
+        }
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using EmberQuest.Engine;
+using EmberQuest.Game.Art;
 
 namespace EmberQuest.Game;
 
@@ -9,7 +10,6 @@ public static class PortalBuilder
 {
     public const string Name = "FieldPortal";
     public const string GateName = "Gate";
-    const float GateFrame = 0.1f;
 
     public static SceneObject Build(Scene scene, VillagePictures pictures, bool korean)
     {
@@ -20,14 +20,10 @@ public static class PortalBuilder
         portal.Add<FieldPortal>();
 
         var gate = portal.AddChild(new SceneObject(GateName));
-        var frames = pictures.PortalFrames();
-        var sprite = gate.Add(new Sprite { Picture = frames[0], Order = VillageDrawOrder.Portal });
-        if (frames.Count > 1)
-        {
-            var swirl = new AnimationClip("Swirl", loop: true);
-            foreach (var frame in frames) swirl.AddFrame(frame, GateFrame);
-            gate.Add(new Animator { States = AnimationStateTable.Single(swirl), Target = sprite });
-        }
+        var swirl = GameClips.Portal(pictures.Catalog);
+        var first = swirl.Frames.Count > 0 ? swirl.Frames[0].Picture : pictures.PortalStandIn;
+        var sprite = gate.Add(new Sprite { Picture = first, Order = VillageDrawOrder.Portal });
+        if (swirl.Frames.Count > 1) gate.Add(new Animator { States = AnimationStateTable.Single(swirl), Target = sprite });
         VillageSign.Build(portal, korean ? "필드" : "Field", VillageLayout.PortalSignHeight);
         scene.Add(portal);
         return portal;

@@ -34,8 +34,8 @@ public static class VillageGround
         floor.LocalPosition = new Vector3((left + right) / 2f, VillageLayout.FloorTop - VillageLayout.FloorDepth / 2f, 0f);
         floor.Add(new BoxCollider { Size = new Vector2(right - left, VillageLayout.FloorDepth) });
 
-        var grass = pictures.GroundTile;
-        var earth = pictures.EarthTile;
+        var grass = MapTiles.Ground(pictures.Catalog);
+        var earth = MapTiles.Earth(pictures.Catalog);
         float tile = grass.WorldSize.X;
         var origin = floor.LocalPosition;
         int columns = (int)MathF.Ceiling((right - left) / tile);
@@ -58,14 +58,14 @@ public static class VillageGround
         var platform = new SceneObject(name) { Layer = GameLayers.Ground, Tag = GroundTag };
         platform.LocalPosition = VillageLayout.PlatformPosition(x, rise);
         // The object floats above its surface (for the teleports); the box lies on the surface.
-        float surface = -VillageLayout.PlatformObjectAbove;
+        float surface = VillageLayout.FloorTop + rise - platform.LocalPosition.Y;
         platform.Add(new BoxCollider
         {
             Size = new Vector2(width, VillageLayout.PlatformThickness),
             Offset = new Vector2(0f, surface - VillageLayout.PlatformThickness / 2f),
         });
 
-        var plank = pictures.PlatformTile;
+        var plank = MapTiles.Platform(pictures.Catalog);
         var size = plank.WorldSize;
         int pieces = Math.Max(1, (int)MathF.Round(width / size.X));
         for (int i = 0; i < pieces; i++)

@@ -13,15 +13,17 @@ public static class VillageLayout
     public const float StreetLeft = -25f;
     public const float StreetRight = 25f;
 
-    /// <summary>The arrival height of every loading screen.</summary>
-    public const float ArrivalY = -LoadingTarget.ArrivalHeight;
+    /// <summary>The arrival height of every loading screen, local to the GameManager object that
+    /// holds the player.</summary>
+    public const float ArrivalLocalY = -LoadingTarget.ArrivalHeight;
+    /// <summary>The same in the world (the GameManager object stands at <see cref="GameManager.Height"/>).</summary>
+    public const float ArrivalY = GameManager.Height + ArrivalLocalY;
     public const float FromTitleX = -11.82999f;
     public const float FromFieldX = 17.5f;
 
-    /// <summary>From the player's position (the middle of the body) down to the soles.</summary>
-    public const float PlayerFeetBelow = 0.65f;
-    /// <summary>The floor's walking surface: the soles of a player at the arrival height.</summary>
-    public const float FloorTop = ArrivalY - PlayerFeetBelow;
+    /// <summary>The floor's walking surface: the main floor of every place, just under the soles
+    /// of a player at the arrival height.</summary>
+    public const float FloorTop = PlayerShape.MainFloorSurface;
     /// <summary>The floor is this thick (its box and the rows of earth drawn under the grass).</summary>
     public const float FloorDepth = 3f;
     /// <summary>The floor and its tiles reach this far beyond each end of the street, so the view
@@ -31,17 +33,7 @@ public static class VillageLayout
     public const float WallInset = 0.5f;
     public const float WallHeight = 12f;
     public const float WallThickness = 1f;
-
-    /// <summary>A platform teleport puts the player this far below the platform object, so the
-    /// object sits above its surface by this plus the feet and a hair.</summary>
-    public const float TeleportDrop = 1.2f;
-    public const float PlatformObjectAbove = TeleportDrop + PlayerFeetBelow + 0.01f;
-    public const float PlatformThickness = 0.3f;
-
-    /// <summary>The camera follower keeps the player this far below the view's centre.</summary>
-    public const float CameraAbovePlayer = 2.7f;
-    /// <summary>Where the camera rests while the player stands on the floor.</summary>
-    public const float RestCameraY = ArrivalY + CameraAbovePlayer;
+    public const float PlatformThickness = PlayerShape.MaxPlatformThickness;
 
     /// <summary>Every stall's trigger zone, standing on the floor in front of its counter.</summary>
     public static readonly Vector2 StallZoneSize = new(2.4f, 2.6f);
@@ -60,10 +52,10 @@ public static class VillageLayout
     public static readonly (string Name, float X, float Rise, float Width)[] Platforms =
     [
         ("PlatformWest", -13.6f, 1.2f, 2f),
-        ("PlatformEast", -9.4f, 1.45f, 2f),
+        ("PlatformEast", -9.4f, PlayerShape.TierSpacing, 2f),
     ];
 
-    /// <summary>The world position of a platform's object (above its surface, see
-    /// <see cref="PlatformObjectAbove"/>).</summary>
-    public static Vector3 PlatformPosition(float x, float rise) => new(x, FloorTop + rise + PlatformObjectAbove, 0f);
+    /// <summary>The world position of a platform's object, which floats above its surface so that
+    /// a teleport onto it lands on the surface.</summary>
+    public static Vector3 PlatformPosition(float x, float rise) => new(x, PlayerShape.PlatformObjectHeight(FloorTop + rise), 0f);
 }

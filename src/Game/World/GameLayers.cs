@@ -26,6 +26,12 @@ public static class GameLayers
     public const int Item = 15;
     /// <summary>A dropped item's pickup trigger.</summary>
     public const int Pickup = 16;
+    /// <summary>A monster's feet: keep it standing while its own box is switched off (fading in,
+    /// hit window, fading out); they meet nothing but the floors and walls.</summary>
+    public const int MonsterFoot = 17;
+    /// <summary>The walls at the ends of a map: they stop feet, monsters and items, and are no
+    /// platform (nothing stands or teleports on them).</summary>
+    public const int Wall = 18;
 
     /// <summary>The mask of the teleport probe: layer 12 only (4096).</summary>
     public const int TeleportMask = 1 << Ground;
@@ -34,6 +40,7 @@ public static class GameLayers
     {
         (PlayerFoot, Ground), (PlayerHead, Ground), (Monster, Ground), (Item, Ground),
         (Player, Monster), (Weapon, Monster), (Player, Zone), (Player, Pickup),
+        (MonsterFoot, Ground), (PlayerFoot, Wall), (Monster, Wall), (MonsterFoot, Wall), (Item, Wall),
     };
 
     /// <summary>Names the layers and lets only the pairs above meet.</summary>
@@ -49,6 +56,8 @@ public static class GameLayers
         physics.NameLayer(Zone, "Zone");
         physics.NameLayer(Item, "Item");
         physics.NameLayer(Pickup, "Pickup");
+        physics.NameLayer(MonsterFoot, "MonsterFoot");
+        physics.NameLayer(Wall, "Wall");
         for (int a = 0; a < 32; a++)
             for (int b = a; b < 32; b++)
                 physics.SetLayersCollide(a, b, false);

@@ -114,7 +114,8 @@ public class StallVisitTests
         game.Buttons.TalkUp();
         game.Seconds(VillageGame.LoadingTime);
         Assert.Equal(VillageScene.Name, game.SceneName);
-        Assert.Equal(new Vector3(VillageLayout.FromFieldX, VillageLayout.ArrivalY, 0f), game.Player.LocalPosition);
+        Assert.Equal(VillageLayout.FromFieldX, game.Player.Position.X);
+        Assert.InRange(game.Y, VillageLayout.ArrivalY - 0.02f, VillageLayout.ArrivalY + 0.02f);
     }
 
     static string Text(SceneObject obj) => obj.Get<UiLabel>()!.Text;

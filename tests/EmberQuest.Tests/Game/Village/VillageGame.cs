@@ -7,8 +7,7 @@ namespace EmberQuest.Tests.Game.Village;
 
 /// <summary>
 /// The whole game started from the title and brought into the village by the start button,
-/// through its loading screen. Until the player template has feet of its own, the player is
-/// given a stand-in body (a trigger box, solid feet on the feet layer and the movement flags).
+/// through its loading screen, with the real player. Positions are in the world unless named local.
 /// </summary>
 internal sealed class VillageGame
 {
@@ -25,7 +24,6 @@ internal sealed class VillageGame
         World.Scenes.Begin(TitleScene.Name);
         Frames(2);
         Player = World.Find("Player(Clone)") ?? throw new InvalidOperationException("No player.");
-        if (Player.Get<PlayerMove>() == null) GiveStandInBody(Player);
         GameManager.Instance!.StartButton();
         Seconds(LoadingTime);
     }
@@ -48,14 +46,16 @@ internal sealed class VillageGame
     /// the physics report what the player now stands in.</summary>
     public void PlaceAt(float x, float y = VillageLayout.ArrivalY)
     {
-        Player.LocalPosition = new Vector3(x, y, 0f);
+        Player.Position = new Vector3(x, y, 0f);
         Body.Lock = BodyLock.HeightAndRotation;
         Body.Velocity = Vector2.Zero;
         Frames(3);
     }
 
-    /// <summary>Lets the player fall as after the first ground contact.</summary>
+    /// <summary>Lets the player fall, as the first ground contact would.</summary>
     public void Release() => Body.Lock = BodyLock.RotationOnly;
+
+    public float Y => Player.Position.Y;
 
     public void Frames(int count)
     {
@@ -63,14 +63,4 @@ internal sealed class VillageGame
     }
 
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * 60f - 1e-3f));
-
-    static void GiveStandInBody(SceneObject player)
-    {
-        player.Add(new RigidBody());
-        player.Add(new BoxCollider { Size = new Vector2(0.6f, 1.3f), IsTrigger = true });
-        var foot = new SceneObject("Foot") { Layer = GameLayers.PlayerFoot, LocalPosition = new Vector3(0f, -0.6f, 0f) };
-        foot.Add(new BoxCollider { Size = new Vector2(0.4f, 0.1f) });
-        player.AddChild(foot);
-        player.Add<PlayerMove>();
-    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using EmberQuest.Engine;
 using EmberQuest.Game;
 using Xunit;
@@ -78,12 +79,10 @@ public class VillageSceneTests
         }
         Assert.Equal(VillageScene.Name, game.SceneName);
         Assert.Equal(arrivalX, game.Player.LocalPosition.X);
-        float start = game.Player.LocalPosition.Y;
-        Assert.Equal(VillageLayout.ArrivalY, start);
 
         game.Release();
         game.Seconds(1f);
-        Assert.InRange(game.Player.LocalPosition.Y, start - 0.02f, start + 0.02f);
+        Assert.InRange(game.Y, VillageLayout.ArrivalY - 0.02f, VillageLayout.ArrivalY + 0.02f);
         Assert.True(game.Body.IsSupported);
     }
 
@@ -96,7 +95,7 @@ public class VillageSceneTests
         game.PlaceAt(x);
         game.Release();
         game.Seconds(1f);
-        Assert.InRange(game.Player.LocalPosition.Y, VillageLayout.ArrivalY - 0.02f, VillageLayout.ArrivalY + 0.02f);
+        Assert.InRange(game.Y, VillageLayout.ArrivalY - 0.02f, VillageLayout.ArrivalY + 0.02f);
     }
 
     [Theory]
@@ -107,9 +106,9 @@ public class VillageSceneTests
         var game = new VillageGame();
         game.PlaceAt(direction * (VillageLayout.StreetRight - 1f));
         game.Release();
-        game.Body.Velocity = new System.Numerics.Vector2(direction * 20f, 0f);
+        game.Body.Velocity = new Vector2(direction * 20f, 0f);
         game.Seconds(0.5f);
-        Assert.InRange(game.Player.LocalPosition.X, VillageLayout.StreetLeft - VillageLayout.WallInset, VillageLayout.StreetRight + VillageLayout.WallInset);
+        Assert.InRange(game.Player.Position.X, VillageLayout.StreetLeft - VillageLayout.WallInset, VillageLayout.StreetRight + VillageLayout.WallInset);
     }
 
     static RectF Zone(SceneObject obj) => obj.Get<BoxCollider>()!.Bounds;

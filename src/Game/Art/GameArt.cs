@@ -1,0 +1,66 @@
+using EmberQuest.Engine;
+
+namespace EmberQuest.Game.Art;
+
+/// <summary>
+/// Paints all of the game's pictures and registers them in a catalog under their resource paths
+/// ("Image/Player/Walk/2"; the full list is in docs/ART.md). The pictures are painted side by
+/// side on all cores and registered in one fixed order, so the catalog and its atlas come out the
+/// same every time.
+/// </summary>
+public static class GameArt
+{
+    /// <summary>Every picture the game draws, in registration order.</summary>
+    public static ArtBook Book()
+    {
+        var book = new ArtBook();
+        PlayerArt.AddTo(book);
+        MonsterArt.AddTo(book);
+        BossArt.AddTo(book);
+        PetArt.AddTo(book);
+        ItemArt.AddTo(book);
+        SkillArt.AddTo(book);
+        FlashArt.AddTo(book);
+        LevelUpArt.AddTo(book);
+        AuraArt.AddTo(book);
+        MedalArt.AddTo(book);
+        EquipmentArt.AddTo(book);
+        RelicArt.AddTo(book);
+        TileArt.AddTo(book);
+        BackgroundArt.AddTo(book);
+        PortalArt.AddTo(book);
+        StallArt.AddTo(book);
+        VillagerArt.AddTo(book);
+        UiArt.AddTo(book);
+        IconArt.AddTo(book);
+        LogoArt.AddTo(book);
+        return book;
+    }
+
+    /// <summary>Paints every picture and registers it in <paramref name="pictures"/>.</summary>
+    public static void Install(PictureCatalog pictures)
+    {
+        var jobs = Book().Jobs;
+        var painted = Paint(jobs);
+        // Tallest first (a stable order): the atlas packs shelves of like heights with less waste.
+        foreach (var picture in painted.OrderByDescending(p => p.Height)) pictures.Register(picture);
+    }
+
+    /// <summary>The pictures of the jobs, painted in parallel, in job order.</summary>
+    public static Picture[] Paint(IReadOnlyList<ArtJob> jobs)
+    {
+        var painted = new Picture[jobs.Count];
+        Parallel.For(0, jobs.Count, i => painted[i] = Paint(jobs[i]));
+        return painted;
+    }
+
+    public static Picture Paint(ArtJob job)
+    {
+        var canvas = new PixelCanvas(job.Width, job.Height);
+        job.Paint(canvas);
+        var picture = ArtPixels.Enlarge(canvas, job.Path, job.Scale);
+        picture.Pivot = ArtPixels.Pivot(job.PivotX, job.PivotY, job.Width, job.Height);
+        picture.PixelsPerUnit = ArtPixels.PerUnit * job.Scale;
+        return picture;
+    }
+}
