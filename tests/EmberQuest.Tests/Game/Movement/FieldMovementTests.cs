@@ -4,7 +4,7 @@ using Xunit;
 
 namespace EmberQuest.Tests.Game.Movement;
 
-/// <summary>The player in the running game's first hunting map, entered from the title.</summary>
+/// <summary>The player in the running game's first hunting map, entered from the title through the village.</summary>
 public class FieldMovementTests
 {
     sealed class Field
@@ -21,8 +21,10 @@ public class FieldMovementTests
             World.Scenes.Begin(GameContent.FirstScene);
             World.Frames(2);
             GameManager.Instance!.StartButton();
-            World.Frames(2);
-            Assert.Equal(FieldScene.Name, World.Scenes.Active.Name);
+            // Through the village and its field portal, each behind its loading screen.
+            Assert.True(Until(() => World.Scenes.Active.Name == VillageScene.Name));
+            World.FindActive<FieldPortal>()!.Lobby();
+            Assert.True(Until(() => World.Scenes.Active.Name == FieldScene.Name));
             Player = World.Find("Player(Clone)")!;
             Move = Player.Get<PlayerMove>()!;
             Assert.True(Until(() => Move.stand && Player.Get<RigidBody>()!.Lock == BodyLock.RotationOnly));
