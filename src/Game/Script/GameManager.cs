@@ -29,7 +29,7 @@ public sealed class GameManager : Singleton<GameManager>
     public UiLabel? versionText;
     public bool isAdsBannerSet;
 
-    /// <summary>Where the start button leads; the village's loading screen once it exists.</summary>
+    /// <summary>Where the start button leads: the village's loading screen.</summary>
     public string sceneAfterTitle = FirstSceneAfterTitle;
 
     protected override void Created()
@@ -76,7 +76,6 @@ public sealed class GameManager : Singleton<GameManager>
         bgm?.StopAllSound();
         bgm?.PlayVillage();
         main?.SetActive(false);
-        // Until the village exists the start button leads straight to the field.
-        World.Scenes.Load(World.Scenes.Exists(sceneAfterTitle) ? sceneAfterTitle : "Field");
+        World.Scenes.Load(sceneAfterTitle);
     }
 }
