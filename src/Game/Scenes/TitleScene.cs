@@ -44,6 +44,7 @@ public static class TitleScene
             m.platerCamera = world.Templates.Find(GameTemplates.CameraPath);
             m.main = main;
             m.stateCanvas = hud;
+            m.review = ReviewPanelSetup.Build(world, managerObject);
             m.diePanel = DiePanelSetup.Build(world, managerObject);
             m.versionText = main.FindChild("Version")?.Get<UiLabel>();
         });
