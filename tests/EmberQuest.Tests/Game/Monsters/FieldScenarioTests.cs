@@ -22,6 +22,8 @@ public class FieldScenarioTests
             click Start
             frames 3
             expect scene == Field
+            call FieldManager.Map1
+            frames 1
             expect shown TilesGround == shown
             expect field Regen.count == 7
             wait 2.5
