@@ -8,8 +8,8 @@ namespace EmberQuest.Game;
 /// each calling its entry of the field manager, each under its lock cover.</summary>
 public static class MapPanelBuilder
 {
-    static readonly Vector2 BoxSize = new(860f, 430f);
-    static readonly EntryGrid Grid = new(Columns: 4, Count: Portal2.MapCount, Cell: new Vector2(186f, 86f), Gap: 14f);
+    static readonly Vector2 BoxSize = new(880f, 430f);
+    static readonly EntryGrid Grid = new(Columns: 4, Count: Portal2.MapCount, Cell: new Vector2(192f, 86f), Gap: 14f);
     const float GridTop = 92f;
 
     public static SceneObject Build(GameWorld world, SceneObject canvas, FieldManager manager, Portal2 portal)

@@ -17,8 +17,9 @@ public static class PanelParts
     const float CloseSize = 50f;
     const float CloseInset = 16f;
     const float CloseIconSize = 30f;
-    const float LockIconSize = 22f;
-    const float LockIconInset = 7f;
+    const float LockIconSize = 26f;
+    /// <summary>The lock sits on the cover's upper-right corner like a badge, clear of the caption.</summary>
+    const float LockIconOverhang = 9f;
     const float DetailHeight = 26f;
     const float DetailBottom = 8f;
     const float CaptionTop = 10f;
@@ -82,7 +83,7 @@ public static class PanelParts
         Label(cover, "Text", Top, new Vector2(slot.Size.X, captionHeight), caption, FieldStyle.EntrySize, FieldStyle.Locked, at: new Vector2(0f, -CaptionTop));
         var lockPicture = world.Pictures.Find(FieldStyle.LockIcon);
         var icon = Image(cover, "Icon", TopRight, new Vector2(LockIconSize, LockIconSize),
-            lockPicture != null ? Rgba.White : FieldStyle.PlainLock, lockPicture, at: new Vector2(-LockIconInset, -LockIconInset));
+            lockPicture != null ? Rgba.White : FieldStyle.PlainLock, lockPicture, at: new Vector2(LockIconOverhang, LockIconOverhang));
         icon.BlocksPointer = false;
         Label(cover, "Hint", Bottom, new Vector2(slot.Size.X, DetailHeight), hint, FieldStyle.HintSize, FieldStyle.Hint, at: new Vector2(0f, DetailBottom));
         return cover;

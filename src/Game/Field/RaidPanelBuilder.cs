@@ -9,8 +9,8 @@ namespace EmberQuest.Game;
 /// their lock covers and the notice shown when no ticket is left.</summary>
 public static class RaidPanelBuilder
 {
-    static readonly Vector2 BoxSize = new(860f, 480f);
-    static readonly EntryGrid Grid = new(Columns: 4, Count: BossPortal.RaidCount, Cell: new Vector2(186f, 86f), Gap: 14f);
+    static readonly Vector2 BoxSize = new(880f, 480f);
+    static readonly EntryGrid Grid = new(Columns: 4, Count: BossPortal.RaidCount, Cell: new Vector2(192f, 86f), Gap: 14f);
     const float GridTop = 142f;
     const float TicketTop = 84f;
     static readonly Vector2 TicketIconSize = new(40f, 40f);
