@@ -147,6 +147,7 @@ public sealed class GameBootstrap
                 MaxFrames = _options.Frames,
                 ScreenshotPath = _options.Screenshot,
                 FixedFrameTime = script != null ? ScriptFrameTime : null,
+                ScriptedInput = script != null,
             });
             host.OnQuit = w => w.Store.Commit();
             ConfigureHost?.Invoke(host);

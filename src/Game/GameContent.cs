@@ -17,5 +17,7 @@ public static class GameContent
         MonsterTemplates.Register(world);
         world.Scenes.Register(TitleScene.Name, TitleScene.Build);
         world.Scenes.Register(FieldScene.Name, FieldScene.Build);
+        LoadingScenes.Register(world);
+        world.Scenes.Register(VillageScene.Name, VillageScene.Build);
     }
 }

@@ -11,6 +11,8 @@ public sealed class GameHost
     readonly GameWorld _world;
     readonly IGameBackend _backend;
     readonly GameHostOptions _options;
+    // Where the devices' input goes while a script drives the game's own input.
+    readonly InputState _deviceInput = new();
 
     public GameHost(GameWorld world, IGameBackend backend, GameHostOptions? options = null)
     {
@@ -74,7 +76,8 @@ public sealed class GameHost
 
     void RunOneFrame()
     {
-        float frameTime = _backend.BeginFrame(_world.Input);
+        float frameTime = _backend.BeginFrame(_options.ScriptedInput ? _deviceInput : _world.Input);
+        if (_options.ScriptedInput) _deviceInput.EndFrame();
         if (_options.FixedFrameTime is float fixedTime) frameTime = fixedTime;
         BeforeFrame?.Invoke(_world);
         _world.RunFrame(frameTime);

@@ -9,4 +9,6 @@ public sealed class GameHostOptions
     public string? ScreenshotPath { get; init; }
     /// <summary>When set, every frame lasts exactly this long whatever the backend measured (scripts use 1/60 s).</summary>
     public float? FixedFrameTime { get; init; }
+    /// <summary>When set, the devices' input is read but not given to the game: a script drives the input.</summary>
+    public bool ScriptedInput { get; init; }
 }

@@ -16,7 +16,6 @@ public static class LobbyBuilder
     public const float RaidX = 7f;
     public const float InfiniteX = 16f;
     public const float AncientX = 25f;
-    public const string VillageLoading = LoadingScenes.BackToVillage;
 
     static readonly Rgba VillageTint = new(0.85f, 1f, 0.85f);
     static readonly Rgba TrainingTint = new(1f, 0.95f, 0.8f);
@@ -32,7 +31,7 @@ public static class LobbyBuilder
         lobby.SetActive(true);
         AddVillagePortal(world, lobby);
 
-        var (training, trainingZone) = PortalBuilder.Build(world, FieldNames.TrainingPortal, TrainingX, FieldTexts.TrainingTitle(korean), TrainingTint);
+        var (training, trainingZone) = LobbyPortalBuilder.Build(world, FieldNames.TrainingPortal, TrainingX, FieldTexts.TrainingTitle(korean), TrainingTint);
         trainingZone.open = manager.TrainingPortal;
         lobby.AddChild(training);
 
@@ -60,24 +59,17 @@ public static class LobbyBuilder
 
     static (SceneObject portal, StallZone zone) Portal(GameWorld world, SceneObject lobby, string name, float x, string title, Rgba tint)
     {
-        var built = PortalBuilder.Build(world, name, x, title, tint);
+        var built = LobbyPortalBuilder.Build(world, name, x, title, tint);
         lobby.AddChild(built.portal);
         return built;
     }
 
-    /// <summary>The way back to the village: talking in it stops the music, starts the village's
-    /// and leaves through the village's loading screen.</summary>
+    /// <summary>The way back to the village: a <see cref="VillagePortal"/>, which stops the music,
+    /// starts the village's and leaves through the village's loading screen.</summary>
     public static SceneObject AddVillagePortal(GameWorld world, SceneObject lobby)
     {
-        var (portal, zone) = PortalBuilder.Build(world, FieldNames.VillagePortal, VillageX, FieldTexts.VillageTitle(world.Device.IsKorean), VillageTint);
-        zone.open = () =>
-        {
-            if (PlayerMove.Instance is { } move) move.inputTalk = false;
-            var bgm = Bgm.Instance;
-            bgm?.StopAllSound();
-            bgm?.PlayVillage();
-            world.Scenes.Load(VillageLoading);
-        };
+        var (portal, _) = LobbyPortalBuilder.Build<VillagePortal>(world, FieldNames.VillagePortal, VillageX,
+            FieldTexts.VillageTitle(world.Device.IsKorean), VillageTint);
         return lobby.AddChild(portal);
     }
 }

@@ -162,7 +162,10 @@ public static class HuntingMap
             Layer = GameLayers.Zone,
             LocalPosition = new Vector3(span.X, (span.Top + span.Bottom) / 2f, 0f),
         };
-        ladder.Add(new BoxCollider { Size = new Vector2(LadderWidth, height), IsTrigger = true });
+        // The climbing trigger starts a little above the foot of the drawn ladder, so that a climber
+        // stepping off at the bottom stands on the surface instead of sinking through it.
+        float gap = MathF.Min(PlayerShape.LadderFootGap, height * 0.5f);
+        ladder.Add(new BoxCollider { Size = new Vector2(LadderWidth, height - gap), Offset = new Vector2(0f, gap / 2f), IsTrigger = true });
         ladder.Add<Ladder>();
 
         Vector2 size = tile.WorldSize;

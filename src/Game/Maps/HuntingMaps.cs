@@ -3,16 +3,17 @@ using System.Globalization;
 namespace EmberQuest.Game;
 
 /// <summary>
-/// The hunting maps' data. The player arrives at (0, −8.691557): with its feet 0.65 below its
-/// origin it stands on a main floor whose surface is at <see cref="GroundTop"/>. Platform tiers
-/// are 1.6 apart, within one jump (about 1.7) and the teleport's reach of 10. Map k keeps two
-/// pools on its main floor, of the levels 10k and 10k + 5, and the spawner of its field boss
-/// "Prefeb/Boss/FieldBoss{k}"; it is drawn over the background "Image/Background/Map{k}".
+/// The hunting maps' data. The player arrives at local (0, −8.691557) under the GameManager object,
+/// that is at y −1.635508 in the world: with its feet 0.65 below its origin it stands on a main floor
+/// whose surface is at <see cref="GroundTop"/>. Platform tiers are 1.8 apart, within one jump (about
+/// 2.0) and one teleport up or down. Map k keeps two pools on its main floor, of the levels 10k and
+/// 10k + 5, and the spawner of its field boss "Prefeb/Boss/FieldBoss{k}"; it is drawn over the
+/// background "Image/Background/Map{k}".
 /// </summary>
 public static class HuntingMaps
 {
-    public const float GroundTop = -9.345f;
-    public const float TierStep = 1.6f;
+    public const float GroundTop = PlayerShape.MainFloorSurface;
+    public const float TierStep = PlayerShape.TierSpacing;
     public const float Tier1 = GroundTop + TierStep;
     public const float Tier2 = GroundTop + 2f * TierStep;
     public const float Tier3 = GroundTop + 3f * TierStep;

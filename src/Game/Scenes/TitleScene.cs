@@ -33,7 +33,7 @@ public static class TitleScene
         var main = Fill(titleCanvas, "Main");
         BuildTitlePanel(world, main);
 
-        var managerObject = new SceneObject("GameManager");
+        var managerObject = new SceneObject("GameManager") { LocalPosition = new Vector3(0f, GameManager.Height, 0f) };
         managerObject.Add<Always>();
         var hud = HudSetup.Build(world, managerObject);
         ControlsSetup.Build(world, managerObject);
@@ -44,6 +44,7 @@ public static class TitleScene
             m.platerCamera = world.Templates.Find(GameTemplates.CameraPath);
             m.main = main;
             m.stateCanvas = hud;
+            m.diePanel = DiePanelSetup.Build(world, managerObject);
             m.versionText = main.FindChild("Version")?.Get<UiLabel>();
         });
         main.FindChild("Start")!.Get<UiButton>()!.Clicked.Add(manager.StartButton);

@@ -13,6 +13,10 @@ public sealed class GameManager : Singleton<GameManager>
     public const int FirstMapLevel = 6;
     public const int ReviewLevel = 12;
     public const string FirstSceneAfterTitle = "LoadingVillage";
+    /// <summary>Height of the GameManager object in the world. The player is its child and every
+    /// arrival point is local to it (y −8.691557), so this puts an arriving player at y −1.635508 in
+    /// the world: the height a teleport down onto the main floor gives, just above that floor.</summary>
+    public const float Height = 7.056049f;
 
     public Template? player;
     public Template? platerCamera;
@@ -25,7 +29,7 @@ public sealed class GameManager : Singleton<GameManager>
     public UiLabel? versionText;
     public bool isAdsBannerSet;
 
-    /// <summary>Where the start button leads; the village's loading screen once it exists.</summary>
+    /// <summary>Where the start button leads: the village's loading screen.</summary>
     public string sceneAfterTitle = FirstSceneAfterTitle;
 
     protected override void Created()
@@ -72,7 +76,6 @@ public sealed class GameManager : Singleton<GameManager>
         bgm?.StopAllSound();
         bgm?.PlayVillage();
         main?.SetActive(false);
-        // Until the village exists the start button leads straight to the field.
-        World.Scenes.Load(World.Scenes.Exists(sceneAfterTitle) ? sceneAfterTitle : "Field");
+        World.Scenes.Load(sceneAfterTitle);
     }
 }

@@ -31,4 +31,13 @@ public class AppScriptTests
         using var store = SqliteStore.Open(save, new GameLog()).Store!;
         Assert.Equal(100, store.Read("level", 0));
     }
+
+    [Fact]
+    public void A_first_fight_pays_experience_quest_progress_and_coins()
+    {
+        string script = Path.Combine(AppContext.BaseDirectory, "App", "Scripts", "first-fight.txt");
+        var (code, _, errors) = RunScript(script, GameBootstrapTests.TempSave());
+        Assert.DoesNotContain("FAIL", errors);
+        Assert.Equal(0, code);
+    }
 }

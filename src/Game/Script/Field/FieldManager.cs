@@ -186,20 +186,6 @@ public sealed class FieldManager : Singleton<FieldManager>
         SetLabel(countdown, false);
         SetLabel(Timer_2.Instance, false);
         if (trainingMap is { ActiveSelf: true }) World.Find(TrainingSpawnerName)?.SetActive(false);
-        LoadLobby();
-    }
-
-    /// <summary>Through the field's loading screen, which brings the player to the lobby's
-    /// arrival point; a game without loading screens reloads the field at once and puts the
-    /// player there itself.</summary>
-    void LoadLobby()
-    {
-        if (World.Scenes.Exists(LoadingScenes.ToField))
-        {
-            World.Scenes.Load(LoadingScenes.ToField);
-            return;
-        }
-        PlacePlayer(Arrival);
-        World.Scenes.Load(FieldScene.Name);
+        World.Scenes.Load(LoadingScenes.ToField);
     }
 }

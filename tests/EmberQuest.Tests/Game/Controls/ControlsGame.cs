@@ -26,7 +26,9 @@ internal sealed class ControlsGame
             var player = new SceneObject("Player(Clone)") { Tag = "Player", Layer = GameLayers.Player };
             player.Add<RigidBody>(b => b.GravityScale = 0f);
             player.Add<BoxCollider>(c => { c.Size = new Vector2(1f, 2f); c.IsTrigger = true; });
-            player.Add<PlayerMove>();
+            // Already in the air and never landing: the movement keeps the jump requests, so
+            // the tests see what the controls set.
+            player.Add<PlayerMove>(m => m.jumpCount = 1);
             s.Add(player);
             var manager = new SceneObject("GameManager");
             Canvas = ControlsSetup.Build(World, manager);

@@ -28,7 +28,8 @@ public class ControlsScenarioTests
             key up Q
             expect field UIButtonManager.sw == true
             click Start
-            frames 2
+            # through the village's loading screen, which covers the controls too
+            wait 1.2
             key down Q
             frames 1
             key up Q

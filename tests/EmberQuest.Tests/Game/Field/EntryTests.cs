@@ -48,7 +48,7 @@ public class EntryTests
         Assert.True(game.Manager.bossRaid!.ActiveSelf);
         Assert.False(game.Shown(FieldNames.Lobby));
         Assert.False(game.Shown(FieldNames.PortalCanvas));
-        Assert.Equal(FieldManager.RaidArrival, game.Player.LocalPosition);
+        game.AssertPlayerAt(FieldManager.RaidArrival);
         // The raid bosses' templates are not there yet: the spawner asked for the chosen one.
         Assert.Contains(game.World.Log.Unread, l => l.Contains("Prefeb/Boss/BMonsterBoss10"));
     }
@@ -101,7 +101,7 @@ public class EntryTests
         Assert.Equal(FieldScene.Name, game.World.Scenes.Active.Name);
         Assert.True(game.Shown(FieldNames.Lobby));
         Assert.False(game.Manager.trainingMap!.ActiveSelf);
-        Assert.Equal(FieldManager.Arrival, game.Player.LocalPosition);
+        game.AssertPlayerAt(FieldManager.Arrival);
     }
 
     [Fact]

@@ -5,10 +5,9 @@ using EmberQuest.Game;
 
 namespace EmberQuest.Tests.Game.Field;
 
-/// <summary>The whole game on a memory store, brought from the title through the field's loading
-/// screen into the lobby of "Field". <c>arrange</c> sets record values before the start; the
-/// player gets a <see cref="PlayerMove"/> so that its flags can be read and set. A fault in a
-/// hook fails the test.</summary>
+/// <summary>The whole game on a memory store, brought from the title straight through the field's
+/// loading screen into the lobby of "Field". <c>arrange</c> sets record values before the start.
+/// A fault in a hook fails the test.</summary>
 internal sealed class FieldGame
 {
     public const float FrameTime = 1f / 60f;
@@ -21,11 +20,9 @@ internal sealed class FieldGame
         World = new GameWorld(new WorldOptions { Seed = 1, Store = Store, Device = device });
         World.OnComponentFault = (_, e) => ExceptionDispatchInfo.Throw(e);
         GameContent.Install(World);
-        LoadingScenes.Register(World);
         World.Scenes.Begin(GameContent.FirstScene);
         arrange?.Invoke(Db);
         Frames(1);
-        World.Find(FieldManager.PlayerName)!.Add<PlayerMove>();
         var manager = GameManager.Instance!;
         manager.sceneAfterTitle = LoadingScenes.ToField;
         manager.StartButton();
@@ -55,6 +52,15 @@ internal sealed class FieldGame
     }
 
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * 60f - 1e-3f));
+
+    /// <summary>The player stands where it was put: exactly across, and settled on the floor
+    /// within a hair of the arrival height.</summary>
+    public void AssertPlayerAt(Vector3 arrival)
+    {
+        var at = Player.LocalPosition;
+        Xunit.Assert.Equal(arrival.X, at.X);
+        Xunit.Assert.Equal(arrival.Y, at.Y, 0.01f);
+    }
 
     /// <summary>A real pointer press and release at the middle of the button's place.</summary>
     public void Tap(UiButton button)

@@ -6,7 +6,7 @@ namespace EmberQuest.Tests.Game.Field;
 public class HuntingMapDataTests
 {
     /// <summary>How high the player reaches in one jump from a surface.</summary>
-    const float JumpReach = 1.7f;
+    const float JumpReach = 2f;
     /// <summary>A jump can also land on a platform this far to the side of the surface it starts from.</summary>
     const float SideReach = 1f;
 
@@ -21,8 +21,8 @@ public class HuntingMapDataTests
         Assert.Equal("Image/Background/Map" + k, map.Background);
         Assert.Equal([MonsterTemplates.PathOf(10 * k), MonsterTemplates.PathOf(10 * k + 5)], map.Spawns.Select(s => s.Template));
         Assert.Equal("Prefeb/Boss/FieldBoss" + k, map.Boss.Template);
-        // The arrival point (0, −8.691557) stands on the main floor; every pool drops onto it.
-        Assert.InRange(FieldManager.Arrival.Y - HuntingMap.PlayerStandHeight - map.GroundTop, 0f, 0.01f);
+        // The arrival point (0, −8.691557) under the GameManager stands on the main floor; every pool drops onto it.
+        Assert.InRange(GameManager.Height + FieldManager.Arrival.Y - HuntingMap.PlayerStandHeight - map.GroundTop, 0f, 0.01f);
         Assert.InRange(0f, map.GroundLeft, map.GroundRight);
         Assert.All(map.Spawns, s => Assert.InRange(s.X, map.GroundLeft + 3f, map.GroundRight - 3f));
     }

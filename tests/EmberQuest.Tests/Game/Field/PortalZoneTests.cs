@@ -7,16 +7,7 @@ namespace EmberQuest.Tests.Game.Field;
 
 public class PortalZoneTests
 {
-    /// <summary>The lobby with a player that has the trigger box the portals meet.</summary>
-    static FieldGame WithPlayerBox()
-    {
-        var game = new FieldGame(d => d.Level = 30);
-        var player = game.Player;
-        player.Add<RigidBody>(b => b.GravityScale = 0f);
-        player.Add<BoxCollider>(c => { c.Size = new Vector2(0.8f, 1.3f); c.IsTrigger = true; });
-        game.Frames(1);
-        return game;
-    }
+    static FieldGame WithPlayerBox() => new(d => d.Level = 30);
 
     static void StandAt(FieldGame game, float x)
     {
@@ -64,7 +55,7 @@ public class PortalZoneTests
 
         Assert.True(game.Manager.trainingMap!.ActiveSelf);
         Assert.False(game.Shown(FieldNames.Lobby));
-        Assert.Equal(FieldManager.Arrival, game.Player.LocalPosition);
+        game.AssertPlayerAt(FieldManager.Arrival);
         Assert.True(buttons.attackButton!.ActiveSelf);
         Assert.False(buttons.talkButton!.ActiveSelf);
         Assert.True(game.Shown(HudNames.TrainingPanel));

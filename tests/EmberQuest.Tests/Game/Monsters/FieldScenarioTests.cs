@@ -20,7 +20,10 @@ public class FieldScenarioTests
             frames 1
             set level 50
             click Start
-            frames 3
+            wait 1.2
+            expect scene == Village
+            call FieldPortal.Lobby
+            wait 0.85
             expect scene == Field
             call FieldManager.Map1
             frames 1

@@ -31,7 +31,10 @@ public class FieldSceneTests
         world.Scenes.Register("Boot", s =>
         {
             s.Add(new SceneObject("Db")).Add<Database>();
-            world.KeepAcrossLoads(s.Add(player));
+            // Like the game, the player hangs under the kept GameManager object.
+            var keeper = s.Add(new SceneObject("GameManager") { LocalPosition = new Vector3(0f, GameManager.Height, 0f) });
+            keeper.AddChild(player);
+            world.KeepAcrossLoads(keeper);
         });
         world.Scenes.Register(FieldScene.Name, FieldScene.Build);
         LoadingScenes.Register(world);
@@ -64,7 +67,7 @@ public class FieldSceneTests
 
         var ground = world.Find(HuntingMap.GroundName)!;
         Assert.Equal((HuntingMap.GroundTag, GameLayers.Ground), (ground.Tag, ground.Layer));
-        Assert.InRange(FieldManager.Arrival.Y - HuntingMap.PlayerStandHeight - Top(ground), 0f, 0.01f);
+        Assert.InRange(player.Position.Y - HuntingMap.PlayerStandHeight - Top(ground), 0f, 0.01f);
     }
 
     [Fact]

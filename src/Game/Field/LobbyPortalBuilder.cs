@@ -6,11 +6,11 @@ using static EmberQuest.Game.UiFactory;
 namespace EmberQuest.Game;
 
 /// <summary>
-/// A portal of the lobby: a trigger zone on the Zone layer with a <see cref="StallZone"/> (the
-/// portal's open action is set by the caller), the swirling gate drawn standing on the floor and
-/// a sign with its name above it.
+/// A portal of the lobby: a trigger zone on the Zone layer with a stall zone (a plain
+/// <see cref="StallZone"/> whose open action the caller sets, or a portal that is a stall zone
+/// itself), the swirling gate drawn standing on the floor and a sign with its name above it.
 /// </summary>
-public static class PortalBuilder
+public static class LobbyPortalBuilder
 {
     const string FallbackPath = "Fallback/World/Portal";
     const int FallbackWidth = 120, FallbackHeight = 168;
@@ -22,12 +22,20 @@ public static class PortalBuilder
     static readonly Vector2 SignSize = new(300f, 56f);
     const float SignFontSize = 30f;
     const int SignOrder = 40;
-    static readonly Rgba SignBacking = new(0.06f, 0.05f, 0.10f, 0.7f);
+    // A wooden plate with a gold trim, as the village's signs.
+    static readonly Rgba SignPlate = new(0.40f, 0.25f, 0.13f, 0.95f);
+    static readonly Rgba SignTrim = new(0.95f, 0.78f, 0.35f);
+    static readonly Rgba SignLetters = new(1f, 0.95f, 0.82f);
+    const float SignTrimWidth = 2f;
     static readonly Rgba FallbackRim = Rgba.FromBytes(120, 104, 150);
     static readonly Rgba FallbackSwirl = Rgba.FromBytes(150, 110, 255, 220);
 
     /// <summary>The portal object at floor position <paramref name="x"/>, its zone centred on the gate.</summary>
-    public static (SceneObject portal, StallZone zone) Build(GameWorld world, string name, float x, string title, Rgba tint)
+    public static (SceneObject portal, StallZone zone) Build(GameWorld world, string name, float x, string title, Rgba tint) =>
+        Build<StallZone>(world, name, x, title, tint);
+
+    public static (SceneObject portal, TZone zone) Build<TZone>(GameWorld world, string name, float x, string title, Rgba tint)
+        where TZone : StallZone, new()
     {
         var portal = new SceneObject(name)
         {
@@ -35,7 +43,7 @@ public static class PortalBuilder
             LocalPosition = new Vector3(x, HuntingMaps.GroundTop + ZoneSize.Y / 2f, 0f),
         };
         portal.Add(new BoxCollider { Size = ZoneSize, IsTrigger = true });
-        var zone = portal.Add<StallZone>();
+        var zone = portal.Add<TZone>();
 
         var frames = GameClips.Collect(world.Pictures, PortalArt.Root);
         var first = frames.Count > 0 ? frames[0] : Fallback(world.Pictures);
@@ -58,8 +66,8 @@ public static class PortalBuilder
         };
         sign.Add(new UiCanvas { Space = CanvasSpace.World, Size = SignSize, Pivot = new Vector2(0.5f, 0f), Order = SignOrder });
         sign.Add<UiRect>().Stretch();
-        sign.Add(new UiImage { Color = SignBacking });
-        Label(sign, "Text", Center, SignSize, title, SignFontSize, FieldStyle.Title);
+        sign.Add(new UiImage { Color = SignPlate, OutlineColor = SignTrim, OutlineWidth = SignTrimWidth, BlocksPointer = false });
+        Label(sign, "Text", Center, SignSize, title, SignFontSize, SignLetters);
         return sign;
     }
 
