@@ -146,9 +146,19 @@ public sealed class ScenarioRunner
         {
             exists = true;
             var b = o.Get<UiButton>();
-            if (b != null && o.ActiveInHierarchy && b.IsActiveAndEnabled && b.Usable) return b;
+            if (b != null && o.ActiveInHierarchy && b.IsActiveAndEnabled && b.Usable && !IsCovered(b)) return b;
         }
         return null;
+    }
+
+    /// <summary>A button on a screen canvas whose middle lies under another pointer target (a
+    /// lock cover, a panel) would not get a real press there.</summary>
+    bool IsCovered(UiButton button)
+    {
+        if (button.Canvas is not { Space: CanvasSpace.Screen } || button.Get<UiRect>() is not { } rect) return false;
+        var r = rect.ScreenRect;
+        var target = _world.Ui.TargetAt(new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f));
+        return target != null && target.Object.GetInParents<UiButton>() != button;
     }
 
     void KeyCommand(ScriptLine line)

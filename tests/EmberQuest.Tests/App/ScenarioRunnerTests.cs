@@ -1,3 +1,4 @@
+using System.Numerics;
 using EmberQuest.App.Scenario;
 using EmberQuest.Engine;
 using EmberQuest.Game;
@@ -23,7 +24,8 @@ public class ScenarioRunnerTests
             var ok = canvas.AddChild(new SceneObject("Go"));
             ok.Add<UiRect>();
             ok.Add<UiButton>().Clicked.Add(() => clicks.Add("Go"));
-            var off = canvas.AddChild(new SceneObject("Off"));
+            // Beside "Go": an unusable button still takes the presses landing on it.
+            var off = canvas.AddChild(new SceneObject("Off") { LocalPosition = new Vector3(300f, 0f, 0f) });
             off.Add<UiRect>();
             off.Add<UiButton>().Usable = false;
             var label = canvas.AddChild(new SceneObject("Label"));

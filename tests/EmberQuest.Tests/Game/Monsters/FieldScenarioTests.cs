@@ -25,6 +25,8 @@ public class FieldScenarioTests
             call FieldPortal.Lobby
             wait 0.85
             expect scene == Field
+            call FieldManager.Map1
+            frames 1
             expect shown TilesGround == shown
             expect field Regen.count == 7
             wait 2.5

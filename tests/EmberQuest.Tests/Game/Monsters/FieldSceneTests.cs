@@ -23,7 +23,7 @@ public class FieldSceneTests
         world.OnComponentFault = (_, e) => ExceptionDispatchInfo.Throw(e);
         GameLayers.Configure(world.Physics);
         MonsterTemplates.Register(world);
-        var player = new SceneObject(FieldArrival.PlayerName) { Tag = "Player", LocalPosition = new Vector3(40f, 40f, 0f) };
+        var player = new SceneObject(FieldManager.PlayerName) { Tag = "Player", LocalPosition = new Vector3(40f, 40f, 0f) };
         player.Add(new RigidBody { Kind = BodyKind.Dynamic });
         var foot = player.AddChild(new SceneObject("Foot") { Layer = GameLayers.PlayerFoot });
         foot.Add(new BoxCollider { Size = new Vector2(0.4f, 0.2f), Offset = new Vector2(0f, -0.55f) });
@@ -37,8 +37,13 @@ public class FieldSceneTests
             world.KeepAcrossLoads(keeper);
         });
         world.Scenes.Register(FieldScene.Name, FieldScene.Build);
+        LoadingScenes.Register(world);
         world.Scenes.Begin("Boot");
-        world.Scenes.Load(FieldScene.Name);
+        // Through the field's loading screen, which hangs the player at the arrival point, into
+        // the lobby, and from there into the first map.
+        world.Scenes.Load(LoadingScenes.ToField);
+        world.Seconds(1f);
+        FieldManager.Instance!.Map1();
         world.Frames(2);
         return (world, player, feet);
     }
@@ -56,7 +61,7 @@ public class FieldSceneTests
     {
         var (world, player, feet) = Field();
         world.Frames(3);
-        Assert.Equal(FieldArrival.ArrivalPoint, player.LocalPosition);
+        Assert.Equal(FieldManager.Arrival, player.LocalPosition);
         Assert.Equal(BodyLock.HeightAndRotation, player.Get<RigidBody>()!.Lock);
         Assert.Contains(HuntingMap.GroundName, feet.Began);
 
@@ -104,7 +109,7 @@ public class FieldSceneTests
     public void The_monsters_of_the_first_map_stand_and_wander_on_it()
     {
         var (world, _, _) = Field();
-        var pools = world.Lifecycle.All<Regen>().ToList();
+        var pools = world.Lifecycle.All<Regen>().Where(p => p.IsActiveAndEnabled).ToList();
         Assert.Equal([10, 15], pools.Select(p => p.monster[0]!.Get<Monster>()!.lv));
         var monsters = pools.SelectMany(p => p.monster).Select(m => m!).ToList();
         Assert.Equal(14, monsters.Count);

@@ -25,6 +25,9 @@ public class FieldMovementTests
             Assert.True(Until(() => World.Scenes.Active.Name == VillageScene.Name));
             World.FindActive<FieldPortal>()!.Lobby();
             Assert.True(Until(() => World.Scenes.Active.Name == FieldScene.Name));
+            // Once the field has started in its lobby, into the first hunting map.
+            World.RunFrame(TestWorld.Frame);
+            FieldManager.Instance!.Map1();
             Player = World.Find("Player(Clone)")!;
             Move = Player.Get<PlayerMove>()!;
             Assert.True(Until(() => Move.stand && Player.Get<RigidBody>()!.Lock == BodyLock.RotationOnly));
