@@ -40,4 +40,13 @@ public class AppScriptTests
         Assert.DoesNotContain("FAIL", errors);
         Assert.Equal(0, code);
     }
+
+    [Fact]
+    public void A_round_trip_through_every_scene_comes_back_to_the_village()
+    {
+        string script = Path.Combine(AppContext.BaseDirectory, "App", "Scripts", "round-trip.txt");
+        var (code, _, errors) = RunScript(script, GameBootstrapTests.TempSave());
+        Assert.DoesNotContain("FAIL", errors);
+        Assert.Equal(0, code);
+    }
 }
