@@ -15,6 +15,7 @@ public static class GameContent
         GameTemplates.Register(world);
         ItemTemplates.Register(world);
         MonsterTemplates.Register(world);
+        PetTemplates.Register(world);
         world.Scenes.Register(TitleScene.Name, TitleScene.Build);
         world.Scenes.Register(FieldScene.Name, FieldScene.Build);
         LoadingScenes.Register(world);

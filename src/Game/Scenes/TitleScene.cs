@@ -38,6 +38,7 @@ public static class TitleScene
         var hud = HudSetup.Build(world, managerObject);
         ControlsSetup.Build(world, managerObject);
         SkillSetup.Build(world, managerObject);
+        HelpersSetup.Build(world, managerObject);
         var manager = managerObject.Add<GameManager>(m =>
         {
             m.player = world.Templates.Find(GameTemplates.PlayerPath);

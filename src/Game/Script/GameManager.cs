@@ -66,6 +66,16 @@ public sealed class GameManager : Singleton<GameManager>
         }
     }
 
+    /// <summary>Every owned pet joins the run beneath this object; the loading screens place it.</summary>
+    void ClonePets()
+    {
+        var record = db ?? Database.Instance;
+        if (record == null) return;
+        if (record.Pet1 == 1) World.Clone(PetTemplates.PetPath(1), Object);
+        if (record.Pet2 == 1) World.Clone(PetTemplates.PetPath(2), Object);
+        if (record.Pet3 == 1) World.Clone(PetTemplates.PetPath(3), Object);
+    }
+
     /// <summary>Bound to the title screen's start button.</summary>
     public void StartButton() => SceneChange();
 
@@ -76,6 +86,7 @@ public sealed class GameManager : Singleton<GameManager>
         bgm?.StopAllSound();
         bgm?.PlayVillage();
         main?.SetActive(false);
+        ClonePets();
         World.Scenes.Load(sceneAfterTitle);
     }
 }

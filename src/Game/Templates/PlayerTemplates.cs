@@ -24,6 +24,8 @@ public static class PlayerTemplates
     public const float CameraViewHeight = 10f;
     public const int PlayerOrder = 50;
     const int AuraOrder = PlayerOrder - 1;
+    /// <summary>The aura's pictures stand on their ground line: put it at the soles.</summary>
+    static readonly System.Numerics.Vector3 AuraPlace = new(0f, -PlayerShape.FeetBelowRoot, 0f);
     const string WeaponTag = "Weapon";
     static readonly Rgba Sky = new(0.45f, 0.7f, 0.95f);
 
@@ -63,7 +65,8 @@ public static class PlayerTemplates
         weapon.Add(new BoxCollider { Size = PlayerShape.WeaponBox, IsTrigger = true });
         weapon.SetActive(false);
 
-        Child(root, "Aura", GameLayers.Player).Add(new Sprite { Order = AuraOrder });
+        Child(root, PlayerAura.AuraChildName, GameLayers.Player, AuraPlace).Add(new Sprite { Order = AuraOrder });
+        root.Add<PlayerAura>();
         Child(root, "LevelUp", GameLayers.Player, PlayerShape.LevelUpPlace);
         return root;
     }

@@ -131,7 +131,7 @@ public static class SkillTemplates
             states ??= AnimationStateTable.Single(FrameClips.Once($"Effect{number}",
                 FrameClips.Run(world.Pictures, $"Image/Effect/Effect{number}"), FlashLength, FlashStandIn(world.Pictures)));
             bool art = world.Pictures.Contains($"Image/Effect/Effect{number}/0");
-            return Flash(states, EffectOrder, art ? Rgba.White : FlashTints[number - 1]);
+            return Flash(states, EffectOrder, art ? Rgba.White : FlashTints[number - 1], new Effect());
         });
     }
 
@@ -146,17 +146,17 @@ public static class SkillTemplates
                 if (frames.Count == 0) frames = FrameClips.Run(world.Pictures, "Image/Effect/LevelUp");
                 states = AnimationStateTable.Single(FrameClips.Once("LevelUp", frames, LevelUpLength, null));
             }
-            return Flash(states, LevelUpOrder, Rgba.White);
+            return Flash(states, LevelUpOrder, Rgba.White, new LvUpEffect());
         });
     }
 
     /// <summary>A sprite that plays its animation once and removes itself.</summary>
-    static SceneObject Flash(AnimationStateTable states, int order, Rgba tint)
+    static SceneObject Flash(AnimationStateTable states, int order, Rgba tint, Component remover)
     {
         var o = new SceneObject();
         o.Add(new Sprite { Order = order, Tint = tint });
         o.Add(new Animator { States = states });
-        o.Add<Effect>();
+        o.Add(remover);
         return o;
     }
 

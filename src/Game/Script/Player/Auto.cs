@@ -2,14 +2,204 @@ using EmberQuest.Engine;
 
 namespace EmberQuest.Game;
 
-// PLACEHOLDER: auto battle in the training ground (filled in with the auto battle work).
+/// <summary>
+/// Auto battle in the training ground (from level 20): a patrol routine presses the walking and
+/// attack inputs for the player — three steps right, six left, three right, each step of 0.6 s
+/// followed by a basic attack, then a walk back to the room's centre in 0.1 s pulses and a short
+/// pause — and starts over for as long as auto battle stays on. The routine does not look at the
+/// player's state; the movement rules decide what the inputs do.
+/// </summary>
 public sealed class Auto : Singleton<Auto>
 {
+    public const int RequiredLevel = 20;
+    public const float NoticeSeconds = 3f;
+    const float StepSeconds = 0.6f;
+    const float AttackHoldSeconds = 0.1f;
+    const float AfterAttackSeconds = 0.4f;
+    const float CentringPulseSeconds = 0.1f;
+    const float LapPauseSeconds = 0.5f;
+    /// <summary>How close to the room's centre (local x 0) the player must come back.</summary>
+    public const float CentreTolerance = 0.18f;
+    /// <summary>Strikes in each of the four legs of a lap.</summary>
+    const int StrikesPerLeg = 3;
+
+    public PlayerMove? playerMove;
+    public Player? player;
     public SceneObject? autoButtons;
+    public SceneObject? autoOn;
+    public SceneObject? autoOff;
+    public SceneObject? autoTextPanel;
 
-    /// <summary>Shows the auto-battle controls.</summary>
-    public void AutoKey() { }
+    bool auto;
+    Routine? patrol;
 
-    /// <summary>Stops auto battle.</summary>
-    public void AutoEnd() { }
+    /// <summary>Whether auto battle is on.</summary>
+    public bool IsOn => auto;
+
+    protected override void Started()
+    {
+        autoButtons?.SetActive(false);
+        playerMove = PlayerMove.Instance;
+        player = Player.Instance;
+    }
+
+    /// <summary>Shows the auto-battle controls with the start control up (entering the training ground).</summary>
+    public void AutoKey()
+    {
+        if (autoButtons == null) return;
+        autoButtons.SetActive(true);
+        if (autoButtons.ChildCount > 0) autoButtons.GetChild(0).SetActive(true);
+        if (autoButtons.ChildCount > 1) autoButtons.GetChild(1).SetActive(false);
+    }
+
+    public void AutoStart()
+    {
+        var db = Database.Instance;
+        if (auto || db == null || db.Level < RequiredLevel)
+        {
+            StartRoutine(Notice());
+            return;
+        }
+        auto = true;
+        patrol = StartRoutine(Patrol());
+        autoOn?.SetActive(false);
+        autoOff?.SetActive(true);
+    }
+
+    public void AutoEnd()
+    {
+        if (!auto) return;
+        auto = false;
+        StopRoutine(patrol);
+        patrol = null;
+        if (playerMove != null)
+        {
+            playerMove.inputRight = false;
+            playerMove.inputLeft = false;
+            playerMove.inputAttack = false;
+        }
+        autoOn?.SetActive(true);
+        autoOff?.SetActive(false);
+    }
+
+    IEnumerator<Wait> Notice()
+    {
+        autoTextPanel?.SetActive(true);
+        yield return Wait.Seconds(NoticeSeconds);
+        autoTextPanel?.SetActive(false);
+    }
+
+    IEnumerator<Wait> Patrol()
+    {
+        while (true)
+        {
+            // Start of a lap.
+            if (!auto) yield break;
+            Log.Write("1우");
+            int x = 0;
+            foreach (var w in Walk(right: true)) yield return w;
+
+            // First leg: right.
+            while (true)
+            {
+                foreach (var w in Strike(right: true)) yield return w;
+                x++;
+                if (x > StrikesPerLeg - 1) break;
+                foreach (var w in Walk(right: true)) yield return w;
+            }
+            Log.Write("2좌");
+            x = 0;
+            foreach (var w in Walk(right: false)) yield return w;
+
+            // Second leg: left.
+            while (true)
+            {
+                foreach (var w in Strike(right: false)) yield return w;
+                x++;
+                if (x >= StrikesPerLeg) break;
+                foreach (var w in Walk(right: false)) yield return w;
+            }
+            Log.Write("3좌");
+            x = 0;
+            foreach (var w in Walk(right: false)) yield return w;
+
+            // Third leg: left.
+            while (true)
+            {
+                foreach (var w in Strike(right: false)) yield return w;
+                x++;
+                if (x > StrikesPerLeg - 1) break;
+                foreach (var w in Walk(right: false)) yield return w;
+            }
+            Log.Write("4우");
+            x = 0;
+            foreach (var w in Walk(right: true)) yield return w;
+
+            // Fourth leg: right.
+            while (true)
+            {
+                foreach (var w in Strike(right: true)) yield return w;
+                x++;
+                if (x > StrikesPerLeg - 1) break;
+                foreach (var w in Walk(right: true)) yield return w;
+            }
+
+            // Back to the centre. A position of exactly ±0.18 counts as centred, so every pass
+            // either finishes or waits one pulse.
+            while (true)
+            {
+                float p = player?.Object.LocalPosition.X ?? 0f;
+                if (p >= -CentreTolerance && p <= CentreTolerance)
+                {
+                    Log.Write("위치조정 완료");
+                    SetInputs(left: false, right: false);
+                    yield return Wait.Seconds(LapPauseSeconds);
+                    break;
+                }
+                if (p > CentreTolerance)
+                {
+                    SetInputs(left: true, right: false);
+                    Log.Write("좌로 위치조정");
+                }
+                else
+                {
+                    SetInputs(left: false, right: true);
+                    Log.Write("우로 위치조정");
+                }
+                yield return Wait.Seconds(CentringPulseSeconds);
+            }
+        }
+    }
+
+    /// <summary>Walk one step: hold the direction for 0.6 s.</summary>
+    IEnumerable<Wait> Walk(bool right)
+    {
+        if (playerMove != null)
+        {
+            if (right) playerMove.inputRight = true;
+            else playerMove.inputLeft = true;
+        }
+        yield return Wait.Seconds(StepSeconds);
+    }
+
+    /// <summary>Strike: let go of the direction just walked, hold the attack for 0.1 s, then 0.4 s more.</summary>
+    IEnumerable<Wait> Strike(bool right)
+    {
+        if (playerMove != null)
+        {
+            if (right) playerMove.inputRight = false;
+            else playerMove.inputLeft = false;
+            playerMove.inputAttack = true;
+        }
+        yield return Wait.Seconds(AttackHoldSeconds);
+        if (playerMove != null) playerMove.inputAttack = false;
+        yield return Wait.Seconds(AfterAttackSeconds);
+    }
+
+    void SetInputs(bool left, bool right)
+    {
+        if (playerMove == null) return;
+        playerMove.inputLeft = left;
+        playerMove.inputRight = right;
+    }
 }
