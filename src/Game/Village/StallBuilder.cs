@@ -29,8 +29,11 @@ public static class StallBuilder
         if (stall.Villager is { } spot)
             VillagerBuilder.Build(obj, spot, RgbaMix.Darker(stall.Awning, OutfitShade), pictures);
 
-        var placeholder = obj.Add<StallPlaceholder>(p => p.panel = panel);
-        close.Clicked.Add(placeholder.PanelClose);
+        if (!StallOpeners.TryBuild(scene.World, obj.Name, obj))
+        {
+            var placeholder = obj.Add<StallPlaceholder>(p => p.panel = panel);
+            close.Clicked.Add(placeholder.PanelClose);
+        }
         scene.Add(obj);
         return obj;
     }
