@@ -185,7 +185,13 @@ public sealed class FieldManager : Singleton<FieldManager>
         if (countdown != null) countdown.time = Timer.StartSeconds;
         SetLabel(countdown, false);
         SetLabel(Timer_2.Instance, false);
-        if (trainingMap is { ActiveSelf: true }) World.Find(TrainingSpawnerName)?.SetActive(false);
+        if (trainingMap is { ActiveSelf: true })
+        {
+            World.Find(TrainingSpawnerName)?.SetActive(false);
+            // The training panel belongs to the training ground: without this it stayed on the
+            // kept HUD in the lobby and every other area.
+            TextUpdater.instance?.TrainingEnd();
+        }
         World.Scenes.Load(LoadingScenes.ToField);
     }
 }
