@@ -49,4 +49,13 @@ public class AppScriptTests
         Assert.DoesNotContain("FAIL", errors);
         Assert.Equal(0, code);
     }
+
+    [Fact]
+    public void The_training_panel_goes_when_the_training_ground_is_left()
+    {
+        string script = Path.Combine(AppContext.BaseDirectory, "App", "Scripts", "training-panel.txt");
+        var (code, _, errors) = RunScript(script, GameBootstrapTests.TempSave());
+        Assert.DoesNotContain("FAIL", errors);
+        Assert.Equal(0, code);
+    }
 }
