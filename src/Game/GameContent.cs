@@ -15,6 +15,8 @@ public static class GameContent
         GameTemplates.Register(world);
         ItemTemplates.Register(world);
         MonsterTemplates.Register(world);
+        KindTemplates.Register(world);
+        BossTemplates.Register(world);
         world.Scenes.Register(TitleScene.Name, TitleScene.Build);
         world.Scenes.Register(FieldScene.Name, FieldScene.Build);
     }

@@ -24,10 +24,10 @@ public sealed class Monster : FightingMonster, IPoolMonster, IExperienceMonster
     /// <summary>The chance drops in the order they are rolled, chances in thousandths.</summary>
     public static readonly ChanceDrop[] ChanceDrops =
     [
-        new("Prefeb/Item/EnchantDrop", 1f, 0.01f),
-        new("Prefeb/Item/IncreaseDrop", 1f, 0.01f),
-        new("Prefeb/Item/HpPotionDrop", 15f, 0.15f),
-        new("Prefeb/Item/MpPotionDrop", 15f, 0.15f),
+        new(DropPaths.Enchant, 1f, 0.01f),
+        new(DropPaths.Increase, 1f, 0.01f),
+        new(DropPaths.HpPotion, 15f, 0.15f),
+        new(DropPaths.MpPotion, 15f, 0.15f),
     ];
 
     /// <summary>Two seconds of fade-in; a hit reacts, knocks back from a standstill, opens the

@@ -24,7 +24,7 @@ public abstract class MonsterBase : Component
     public const int FlagRight = 2;
     public const string DamageNumberPath = "Prefeb/Damage/DamageNumber";
     public const string CriticalNumberPath = "Prefeb/Damage/CrtDamageNumber";
-    public const string CoinDropPath = "Prefeb/Item/CoinDrop";
+    public const string CoinDropPath = DropPaths.Coin;
 
     const float WalkChangeSeconds = 3f;
     const float TraceMarginMin = 0.1f;
