@@ -78,11 +78,10 @@ public sealed class IMonster : FightingMonster, IPoolMonster
     // ------------------------------------------------------------ pay-out and end
 
     /// <summary>No experience, no coins: one roll of 1 to 10000 for an enchant stone.</summary>
-    public override void Reward()
-    {
-        int chance = Floor + 1;
-        RollDrops([ChanceDrop.Scaled(DropPaths.Stone, chance, StoneRollMax)]);
-    }
+    public override void Reward() => RollDrops([StoneDropOf(Floor)]);
+
+    /// <summary>The enchant stone of a floor: (floor + 1) + (floor + 1) / 100 × <c>relicsDrop</c> in 10000.</summary>
+    public static ChanceDrop StoneDropOf(int floor) => ChanceDrop.Scaled(DropPaths.Stone, floor + 1, StoneRollMax);
 
     protected override void Faded()
     {
