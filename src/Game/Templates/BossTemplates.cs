@@ -38,7 +38,8 @@ public static class BossTemplates
     const int HpBarOrder = HudBuilder.CanvasOrder - 1;
     /// <summary>Room above the bar inside its frame for the boss countdown.</summary>
     const float BarTop = 64f;
-    static readonly Vector2 LabelSize = new(420f, 26f);
+    static readonly Vector2 LabelSize = new(120f, 32f);
+    const float LabelGap = 2f;
     static readonly Vector2 BarSize = new(420f, 24f);
     const string HpNumberChild = "HpText";
     const float IdleFrameSeconds = 0.24f;
@@ -116,11 +117,13 @@ public static class BossTemplates
         panel.Add<UiRect>().Stretch();
         var frame = HudParts.Fill(panel, FrameChild);
 
+        // The level sits on a small plate of its own above the bar, readable over any sky.
         var label = HudParts.Place(frame, "LevelText", UiFactory.Top, UiFactory.Top, new Vector2(0f, -BarTop), LabelSize);
-        HudParts.Label(label, HudStyle.LargeNumberSize, HudStyle.Accent, TextAlignX.Left);
+        HudParts.Backing(label, HudArt.Panel, HudStyle.SolidBacking);
+        HudParts.Label(label, HudStyle.LargeNumberSize, HudStyle.Accent, TextAlignX.Center);
 
         var bar = HudParts.Place(frame, "HpSlider", UiFactory.Top, UiFactory.Top,
-            new Vector2(0f, -BarTop - LabelSize.Y), BarSize);
+            new Vector2(0f, -BarTop - LabelSize.Y - LabelGap), BarSize);
         HudParts.Bar(bar, HudArt.BarHp, HudStyle.HpFill, HpNumberChild, caption: null, HudStyle.SmallNumberSize);
         return panel;
     }
