@@ -16,6 +16,8 @@ public static class GameContent
         ItemTemplates.Register(world);
         MonsterTemplates.Register(world);
         PetTemplates.Register(world);
+        KindTemplates.Register(world);
+        BossTemplates.Register(world);
         world.Scenes.Register(TitleScene.Name, TitleScene.Build);
         world.Scenes.Register(FieldScene.Name, FieldScene.Build);
         LoadingScenes.Register(world);

@@ -13,7 +13,8 @@ namespace EmberQuest.Game;
 public static class SideAreaBuilder
 {
     public const string TrainingDummyPath = "Prefeb/Monster/TMonster";
-    public const string AncientMonsterPath = "Prefeb/Monster/AMonster";
+    /// <summary>The ancient raid's guardians: level 10, ten plain hits each.</summary>
+    public const string AncientMonsterPath = KindTemplates.AncientRoot + "10";
     public const string InfiniteMonsterPath = "Prefeb/Monster/IMonster";
     /// <summary>The pools of the ancient raid and the infinite dungeon stand right of the arrival point.</summary>
     const float PoolX = 8f;

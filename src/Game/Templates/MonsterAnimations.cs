@@ -45,7 +45,7 @@ public static class MonsterAnimations
         pictures.Find($"{ArtRoot}/{kind.Name}/Idle/0") ?? StandIn(pictures, kind);
 
     /// <summary>A rounded body of the look's size and colour with two eyes, painted once.</summary>
-    static Picture StandIn(PictureCatalog pictures, FieldMonsterKind kind)
+    public static Picture StandIn(PictureCatalog pictures, FieldMonsterKind kind)
     {
         string path = $"{FallbackRoot}/{kind.Name}";
         if (pictures.Find(path) is { } painted) return painted;

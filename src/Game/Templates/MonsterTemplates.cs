@@ -55,23 +55,39 @@ public static class MonsterTemplates
 
     static SceneObject Build(PictureCatalog pictures, FieldMonsterKind kind, int level, AnimationStateTable states)
     {
-        var monster = new SceneObject { Tag = Monster.MonsterTag, Layer = GameLayers.Monster };
+        var monster = Body(pictures, kind, Monster.MonsterTag, states);
+        if (FieldMonsterKinds.IsSecondLevel(level)) monster.Get<Sprite>()!.Tint = SecondLevelTint;
+        monster.Add(new Monster { lv = level });
+        return monster;
+    }
+
+    /// <summary>The body every monster of this shape has, before its kind's component: the tag on
+    /// layer Monster, its sprite and animator, a dynamic body, its solid box centred on it, the
+    /// feet (child 0) and, unless told otherwise, the HP bar (child 1).</summary>
+    public static SceneObject Body(PictureCatalog pictures, FieldMonsterKind kind, string tag, AnimationStateTable states,
+        bool hpBar = true)
+    {
+        var monster = new SceneObject { Tag = tag, Layer = GameLayers.Monster };
         var sprite = monster.Add(new Sprite { Picture = MonsterAnimations.StillOf(pictures, kind), Order = MonsterOrder });
-        if (FieldMonsterKinds.IsSecondLevel(level)) sprite.Tint = SecondLevelTint;
         monster.Add(new Animator { States = states, Target = sprite });
         monster.Add(new RigidBody { Kind = BodyKind.Dynamic });
         monster.Add(new BoxCollider { Size = new Vector2(kind.Width, kind.Height) });
+        monster.AddChild(Foot(kind.Width, kind.Height));
+        if (hpBar) monster.AddChild(BuildHpBar(kind));
+        return monster;
+    }
 
-        var foot = monster.AddChild(new SceneObject(FootChild) { Layer = GameLayers.MonsterFoot });
+    /// <summary>The feet of a body of that size (in the monster's own units): a narrow solid on
+    /// layer MonsterFoot along the bottom of its box.</summary>
+    public static SceneObject Foot(float width, float height)
+    {
+        var foot = new SceneObject(FootChild) { Layer = GameLayers.MonsterFoot };
         foot.Add(new BoxCollider
         {
-            Size = new Vector2(kind.Width * FootWidthShare, FootHeight),
-            Offset = new Vector2(0f, (FootHeight - kind.Height) / 2f),
+            Size = new Vector2(width * FootWidthShare, FootHeight),
+            Offset = new Vector2(0f, (FootHeight - height) / 2f),
         });
-
-        monster.AddChild(BuildHpBar(kind));
-        monster.Add(new Monster { lv = level });
-        return monster;
+        return foot;
     }
 
     static SceneObject BuildHpBar(FieldMonsterKind kind)

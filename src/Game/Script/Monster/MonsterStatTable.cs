@@ -7,7 +7,7 @@ public static class MonsterStatTable
     public const int HighestLevel = 115;
     public const int LevelStep = 5;
 
-    static readonly MonsterStats[] Rows =
+    public static readonly StatTable Table = new(
     [
         new(10, 100, 50, 10, 58, 10),
         new(15, 110, 70, 25, 137, 10),
@@ -31,19 +31,10 @@ public static class MonsterStatTable
         new(105, 3000, 1400, 1400, 2700, 100),
         new(110, 3700, 1600, 1700, 2800, 110),
         new(115, 4400, 1800, 2000, 2900, 110),
-    ];
+    ]);
 
-    public static IReadOnlyList<MonsterStats> All => Rows;
+    public static IReadOnlyList<MonsterStats> All => Table.All;
 
     /// <summary>The row of <paramref name="level"/>; false for a level the table does not hold.</summary>
-    public static bool TryGet(int level, out MonsterStats stats)
-    {
-        if (level >= LowestLevel && level <= HighestLevel && (level - LowestLevel) % LevelStep == 0)
-        {
-            stats = Rows[(level - LowestLevel) / LevelStep];
-            return true;
-        }
-        stats = default;
-        return false;
-    }
+    public static bool TryGet(int level, out MonsterStats stats) => Table.TryGet(level, out stats);
 }

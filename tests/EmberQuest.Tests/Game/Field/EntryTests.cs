@@ -49,8 +49,11 @@ public class EntryTests
         Assert.False(game.Shown(FieldNames.Lobby));
         Assert.False(game.Shown(FieldNames.PortalCanvas));
         game.AssertPlayerAt(FieldManager.RaidArrival);
-        // The raid bosses' templates are not there yet: the spawner asked for the chosen one.
-        Assert.Contains(game.World.Log.Unread, l => l.Contains("Prefeb/Boss/BMonsterBoss10"));
+        // The chosen boss came from its template, under the raid spawner.
+        var boss = game.World.FindActive<BMonster>();
+        Assert.NotNull(boss);
+        Assert.Equal("BMonsterBoss10(Clone)", boss!.Object.Name);
+        Assert.Equal("RaidGen", boss.Object.Parent!.Name);
     }
 
     [Theory]

@@ -1,0 +1,332 @@
+using System.Numerics;
+using EmberQuest.Engine;
+
+namespace EmberQuest.Game;
+
+/// <summary>
+/// What every monster kind shares: the sprite that fades in and out, walking by
+/// <see cref="movementFlag"/> (towards the player while chasing), the random walk, the road of a
+/// hit by an object tagged "Weapon" (hit reaction, knock-back, the kind's own steps, the damage
+/// formula, the damage number and impact effect), the experience pay-out and the drops beside it
+/// under its parent. A kind tells its differences through <see cref="Rules"/> and its own stats,
+/// death, pay-out and end of the fade-out.
+/// </summary>
+public abstract class MonsterBase : Component
+{
+    public const string WeaponTag = "Weapon";
+    public const string ActionParameter = "Action";
+    public const string AttackParameter = "Attack";
+    public const int ActionDead = -1;
+    public const int ActionStand = 0;
+    public const int ActionWalk = 1;
+    public const int FlagStand = 0;
+    public const int FlagLeft = 1;
+    public const int FlagRight = 2;
+    public const string DamageNumberPath = "Prefeb/Damage/DamageNumber";
+    public const string CriticalNumberPath = "Prefeb/Damage/CrtDamageNumber";
+    public const string CoinDropPath = DropPaths.Coin;
+
+    const float WalkChangeSeconds = 3f;
+    const float TraceMarginMin = 0.1f;
+    const float TraceMarginMax = 0.5f;
+    const float HitReactionSeconds = 1f;
+    const float KnockBackX = 1.5f;
+    const float KnockBackY = 0.8f;
+    const float Hundred = 100f;
+
+    public Sprite? spr;
+    public Player? player;
+    public Database? db;
+    public Animator? animator;
+    public RigidBody? rigid;
+    public int mHp;
+    public int hp;
+    public int dropCoin;
+    public int dropExp;
+    public int damage;
+    public float movePower = 0.5f;
+    public int movementFlag;
+    public bool crt;
+    public Routine? changeMovement;
+
+    Routine? _fadeIn;
+    // Set by death until the monster returns: the animator keeps the death pose meanwhile.
+    bool _dying;
+
+    /// <summary>The kind's differences within the family.</summary>
+    protected abstract MonsterRules Rules { get; }
+
+    /// <summary>The defence taken off a hit when the kind's rule has one.</summary>
+    protected virtual int Defence => 0;
+
+    /// <summary>True while the monster walks towards the player.</summary>
+    protected virtual bool Chasing => false;
+
+    /// <summary>False while the monster refuses hits of its own accord.</summary>
+    protected virtual bool TakesHits => true;
+
+    protected BoxCollider? Box { get; private set; }
+
+    protected int PlayerLevel => db?.Level ?? 0;
+
+    // ------------------------------------------------------------ start-up and return
+
+    /// <summary>Takes the record, the player and the monster's own parts. The sprite may sit on a
+    /// child when the object is drawn at another scale; the body is kept only by kinds that are
+    /// knocked back.</summary>
+    protected void TakeParts()
+    {
+        db = Database.Instance;
+        player = Player.Instance;
+        spr = Object.GetInChildren<Sprite>();
+        if (Rules.KnockBack) rigid = Get<RigidBody>();
+        animator = Get<Animator>();
+        Box = Get<BoxCollider>();
+    }
+
+    protected void StartWalking() => changeMovement = StartRoutine(ChangeMovement());
+
+    protected void StartFadeIn() => _fadeIn = StartRoutine(FadeIn());
+
+    /// <summary>A reactivated monster walks and fades in again, one routine of each.</summary>
+    protected void ComeBack()
+    {
+        _dying = false;
+        animator?.SetBool(AttackParameter, false);
+        StopRoutine(changeMovement);
+        StopRoutine(_fadeIn);
+        StartWalking();
+        StartFadeIn();
+    }
+
+    // ------------------------------------------------------------ walking
+
+    protected override void PhysicsStep() => Move();
+
+    public void Move()
+    {
+        if (Chasing && player is { IsAlive: true })
+        {
+            float px = player.Object.Position.X;
+            float x = Object.Position.X;
+            float r1 = Random.Real(TraceMarginMin, TraceMarginMax);
+            if (x > px + r1) movementFlag = FlagLeft;
+            else
+            {
+                float r2 = Random.Real(TraceMarginMin, TraceMarginMax);
+                if (x < px - r2) movementFlag = FlagRight;
+            }
+        }
+
+        float direction = 0f;
+        int action = ActionStand;
+        switch (movementFlag)
+        {
+            case FlagLeft:
+                direction = -1f;
+                if (spr != null) spr.FlipX = true;
+                action = ActionWalk;
+                break;
+            case FlagRight:
+                direction = 1f;
+                if (spr != null) spr.FlipX = false;
+                action = ActionWalk;
+                break;
+        }
+        if (!_dying) animator?.SetInt(ActionParameter, action);
+        if (direction != 0f)
+        {
+            float step = direction * movePower * Clock.DeltaTime;
+            Object.Position += new Vector3(step, 0f, 0f);
+        }
+    }
+
+    // ------------------------------------------------------------ hits
+
+    protected override void ContactBegan(Contact contact)
+    {
+        if (!contact.IsTrigger || contact.OtherTag != WeaponTag || !TakesHits) return;
+
+        var rules = Rules;
+        if (rules.HitReaction) StartRoutine(AttackAction());
+        if (rules.KnockBack) KnockBack(rules.StopBeforeKnockBack);
+        Struck();
+        MonsterState();
+        ShowHit(contact.OtherName);
+    }
+
+    /// <summary>The kind's own steps of a hit, between the knock-back and the damage.</summary>
+    protected virtual void Struck() { }
+
+    void KnockBack(bool stopFirst)
+    {
+        if (rigid == null) return;
+        bool playerFacesLeft = player is { IsAlive: true } && player.Object.LocalScale.X < 0f;
+        if (stopFirst) rigid.Velocity = Vector2.Zero;
+        rigid.AddImpulse(new Vector2(playerFacesLeft ? -KnockBackX : KnockBackX, KnockBackY));
+    }
+
+    /// <summary>Takes one hit of the player by the kind's damage rule: the sounds, and death at 0 HP.</summary>
+    public void MonsterState()
+    {
+        var rules = Rules;
+        var roll = HitFormula.Roll(Random, rules.Hit, player?.atk ?? 0, player?.crt ?? 0, Defence);
+        damage = roll.Damage;
+        if (roll.Critical) crt = true;
+        var sfx = Sfx.Instance;
+        if (rules.Hit.FloorAtZero && roll.NoDamage) sfx?.PlayDemage0();
+        hp -= damage;
+        if (rules.AncientHitSound) sfx?.PlayDemage2();
+        else sfx?.PlayDemage1();
+        if (hp <= 0)
+        {
+            Die();
+            Reward();
+        }
+    }
+
+    /// <summary>The damage number (the critical one once, after a critical hit) and the impact
+    /// effect of the hitting object, both on the monster.</summary>
+    void ShowHit(string hitterName)
+    {
+        string number = crt ? CriticalNumberPath : DamageNumberPath;
+        crt = false;
+        CloneIfThere(number, Object);
+        if (ImpactEffects.For(hitterName) is not { } path) return;
+        var effect = CloneIfThere(path, Object);
+        if (effect != null && Rules.EffectPlace is { } place) effect.LocalPosition = place;
+    }
+
+    // ------------------------------------------------------------ death and pay-out
+
+    public abstract void Die();
+
+    public abstract void Reward();
+
+    /// <summary>The death pose, kept until the monster returns.</summary>
+    protected void ShowDeath()
+    {
+        _dying = true;
+        animator?.SetInt(ActionParameter, ActionDead);
+    }
+
+    protected void StartFadeOut() => StartRoutine(FadeOut());
+
+    /// <summary>The record's <c>exp</c> += <see cref="dropExp"/> + <c>package_Exp</c> ×
+    /// trunc(<see cref="dropExp"/> / 100 × <c>relicsExp</c>), in single precision.</summary>
+    protected void PayExperience()
+    {
+        if (db == null) return;
+        float exp = dropExp;
+        float hundredth = exp / Hundred;
+        float relic = hundredth * db.RelicsExp;
+        db.Exp += dropExp + db.Package_Exp * (int)relic;
+        TextUpdater.Instance?.ExpText();
+    }
+
+    /// <summary>The coin drop carrying <see cref="dropCoin"/>.</summary>
+    protected void DropCoin(float below = ChanceDrop.HalfUnit)
+    {
+        var coin = Drop(CoinDropPath, below);
+        if (coin?.Get<ItemDestroy>() is { } item) item.much = dropCoin;
+    }
+
+    /// <summary>Rolls each chance drop in order, each with its own roll.</summary>
+    protected void RollDrops(IEnumerable<ChanceDrop> drops)
+    {
+        int relicsDrop = db?.RelicsDrop ?? 0;
+        int package9 = db?.Package_9 ?? 1;
+        foreach (var drop in drops)
+        {
+            int count = drop.Roll(Random, relicsDrop, package9);
+            for (int i = 0; i < count; i++) Drop(drop.Template, drop.Below);
+        }
+    }
+
+    /// <summary>A drop under the parent (never under the monster, which is about to vanish),
+    /// <paramref name="below"/> under the monster and up to the kind's spread to either side.</summary>
+    protected SceneObject? Drop(string template, float below)
+    {
+        Vector3 at = Object.Position;
+        float spread = Rules.DropSpread;
+        float u = Random.Real(-spread, spread);
+        return CloneIfThere(template, Object.Parent, new Vector3(at.X + u, at.Y - below, 0f));
+    }
+
+    // Numbers, effects and drops are other pieces' templates: a missing one is simply not shown.
+    protected SceneObject? CloneIfThere(string path, SceneObject? parent, Vector3? position = null) =>
+        World.Templates.Find(path) is { } template ? World.Clone(template, parent, position) : null;
+
+    /// <summary>A kill counter of the record: above <paramref name="cap"/> − 1 it is set to the
+    /// cap; otherwise it rises by one and the HUD's quest texts are refreshed.</summary>
+    protected static void CountUpTo(int cap, Func<int> read, Action<int> write)
+    {
+        if (read() > cap - 1)
+        {
+            write(cap);
+            return;
+        }
+        write(read() + 1);
+        TextUpdater.Instance?.QuestText();
+    }
+
+    // ------------------------------------------------------------ routines
+
+    public IEnumerator<Wait> ChangeMovement()
+    {
+        while (true)
+        {
+            movementFlag = Random.Whole(FlagStand, FlagRight);
+            yield return Wait.Seconds(WalkChangeSeconds);
+        }
+    }
+
+    public IEnumerator<Wait> AttackAction()
+    {
+        animator?.SetBool(AttackParameter, true);
+        yield return Wait.Seconds(HitReactionSeconds);
+        animator?.SetBool(AttackParameter, false);
+    }
+
+    /// <summary>From invisible to full at the kind's rate; the box stays off until then.</summary>
+    public IEnumerator<Wait> FadeIn()
+    {
+        if (Box != null) Box.Enabled = false;
+        float rate = Rules.FadeInRate;
+        float t = 0f;
+        SetAlpha(0f);
+        while (true)
+        {
+            yield return Wait.NextFrame;
+            t += Clock.FrameTime * rate;
+            float alpha = MathF.Min(t, 1f);
+            SetAlpha(alpha);
+            if (alpha >= 1f) break;
+        }
+        if (Box != null) Box.Enabled = true;
+    }
+
+    /// <summary>From full to invisible over one second, then the kind's end of life.</summary>
+    public IEnumerator<Wait> FadeOut()
+    {
+        float t = 0f;
+        SetAlpha(1f);
+        while (true)
+        {
+            yield return Wait.NextFrame;
+            t += Clock.FrameTime;
+            float alpha = MathF.Max(1f - t, 0f);
+            SetAlpha(alpha);
+            if (alpha <= 0f) break;
+        }
+        Faded();
+    }
+
+    /// <summary>What the kind does once it has faded out: free its slot, count the kill, go.</summary>
+    protected abstract void Faded();
+
+    void SetAlpha(float alpha)
+    {
+        if (spr != null) spr.Alpha = alpha;
+    }
+}
