@@ -14,6 +14,7 @@ public static class StallOpeners
         // One line per finished stall.
         ["Quest"] = QuestStallBuilder.Build,
         ["CoinShop"] = CoinShopBuilder.Build,
+        ["BlackTrader"] = BlackTraderBuilder.Build,
     };
 
     /// <summary>Builds the stall's real trade; false when it has none yet.</summary>

@@ -41,7 +41,7 @@ public static class CoinShopBuilder
             HudParts.Caption(HudParts.Row(offer, "Coins", CoinsTop, CoinsHeight), coinText + " coins", "코인 " + coinText,
                 OfferCoinsSize, HudStyle.CoinText, TextAlignX.Center);
             HudParts.Caption(HudParts.Row(offer, "Price", PriceTop, PriceHeight), price + " gems", "보석 " + price,
-                OfferPriceSize, HudStyle.CashText, TextAlignX.Center);
+                OfferPriceSize, HudStyle.Value, TextAlignX.Center);
         }
 
         var (yesNo, _, yes) = TradePanel.Popup(world, parts.Frame, "CoinYesNo", PopupSize,
