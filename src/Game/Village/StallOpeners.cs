@@ -11,7 +11,10 @@ public static class StallOpeners
 {
     static readonly Dictionary<string, Action<GameWorld, SceneObject>> Builders = new(StringComparer.Ordinal)
     {
-        // One line per finished stall: ["Quest"] = QuestStallBuilder.Build,
+        // One line per finished stall.
+        ["Quest"] = QuestStallBuilder.Build,
+        ["CoinShop"] = CoinShopBuilder.Build,
+        ["BlackTrader"] = BlackTraderBuilder.Build,
     };
 
     /// <summary>Builds the stall's real trade; false when it has none yet.</summary>
