@@ -12,6 +12,7 @@ public static class StallOpeners
     static readonly Dictionary<string, Action<GameWorld, SceneObject>> Builders = new(StringComparer.Ordinal)
     {
         // One line per finished stall: ["Quest"] = QuestStallBuilder.Build,
+        ["Forge"] = ForgeBuilder.Build,
     };
 
     /// <summary>Builds the stall's real trade; false when it has none yet.</summary>
