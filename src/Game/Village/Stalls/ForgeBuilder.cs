@@ -26,7 +26,7 @@ public static class ForgeBuilder
     const float SlotSpacing = 112f, SlotsTop = 200f;
     const float BeforeX = -390f, AfterX = -20f, PreviewY = 40f, ArrowX = -205f;
     const float NameY = -50f, StatY = -130f;
-    const float StockX = 390f, StockTop = 140f, StockStep = 56f;
+    const float StockX = 340f, StockTop = 80f, StockStep = 52f;
     const float PriceY = -205f, ButtonsY = -262f;
     const float OutlineWidth = 3f;
     const float TitleSize = 34f, NameSize = 24f, StatSize = 22f, TextSize = 22f, ButtonSize = 22f;
