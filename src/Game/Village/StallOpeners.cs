@@ -12,6 +12,7 @@ public static class StallOpeners
     static readonly Dictionary<string, Action<GameWorld, SceneObject>> Builders = new(StringComparer.Ordinal)
     {
         // One line per finished stall.
+        ["Forge"] = ForgeBuilder.Build,
         ["Quest"] = QuestStallBuilder.Build,
         ["CoinShop"] = CoinShopBuilder.Build,
         ["BlackTrader"] = BlackTraderBuilder.Build,

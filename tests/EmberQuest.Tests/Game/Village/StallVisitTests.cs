@@ -60,17 +60,17 @@ public class StallVisitTests
     }
 
     [Theory]
-    [InlineData(false, "Forge", "Enchant your equipment, up to +300.", "Close")]
-    [InlineData(true, "대장간", "장비를 최대 +300까지 강화합니다.", "닫기")]
+    [InlineData(false, "Miracle", "Raise the grade of your equipment.", "Close")]
+    [InlineData(true, "미라클", "장비의 등급을 올립니다.", "닫기")]
     public void Panels_and_signs_speak_the_device_language(bool korean, string title, string offer, string close)
     {
         var game = new VillageGame(korean);
-        var forge = game.Object("Forge");
-        Assert.Equal(title, Text(forge.FindChild("Sign/Text")!));
-        var window = forge.FindDescendant(StallPanelBuilder.WindowName)!;
+        var stall = game.Object("MiracleForge");
+        Assert.Equal(title, Text(stall.FindChild("Sign/Text")!));
+        var window = stall.FindDescendant(StallPanelBuilder.WindowName)!;
         Assert.Equal(title, Text(window.FindChild("Title")!));
         Assert.Equal(offer, Text(window.FindChild("Offer")!));
-        Assert.Equal(close, Text(window.FindDescendant("ForgeCloseCaption")!));
+        Assert.Equal(close, Text(window.FindDescendant("MiracleForgeCloseCaption")!));
     }
 
     [Fact]
