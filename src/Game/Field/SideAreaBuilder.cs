@@ -47,9 +47,12 @@ public static class SideAreaBuilder
     public static SceneObject Infinite(GameWorld world)
     {
         var area = AreaBuilder.Build(world, AreaLayouts.Infinite);
-        var spawner = area.AddChild(new SceneObject(FieldNames.InfiniteSpawner) { LocalPosition = new Vector3(PoolX, SpawnY, 0f) });
+        // The spawner sits under the floor counter: a dungeon monster counts its kill for the
+        // Regens above it.
+        var counter = area.AddChild(new SceneObject(FieldNames.FloorCounter));
+        counter.Add<Regens>();
+        var spawner = counter.AddChild(new SceneObject(FieldNames.InfiniteSpawner) { LocalPosition = new Vector3(PoolX, SpawnY, 0f) });
         spawner.Add(new IRegen { enemy = world.Templates.Find(InfiniteMonsterPath) });
-        area.AddChild(new SceneObject(FieldNames.FloorCounter)).Add<Regens>();
         AttachFloorLabel(world);
         return area;
     }

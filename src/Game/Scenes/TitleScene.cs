@@ -39,6 +39,7 @@ public static class TitleScene
         ControlsSetup.Build(world, managerObject);
         SkillSetup.Build(world, managerObject);
         HelpersSetup.Build(world, managerObject);
+        AuraPanelBuilder.Build(world, managerObject);
         var manager = managerObject.Add<GameManager>(m =>
         {
             m.player = world.Templates.Find(GameTemplates.PlayerPath);
