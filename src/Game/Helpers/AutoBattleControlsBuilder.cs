@@ -12,7 +12,7 @@ namespace EmberQuest.Game;
 public static class AutoBattleControlsBuilder
 {
     /// <summary>Left of the help button, in the controls' corner of the screen (y up).</summary>
-    static readonly Vector2 ButtonCentre = new(1172f, 540f);
+    static readonly Vector2 ButtonCentre = new(1100f, 560f);
     const float ButtonSize = 60f;
     const float CaptionSize = 14f;
     const float CaptionHeight = 16f;
