@@ -17,6 +17,8 @@ public static class AuraPanelBuilder
     public const int CanvasOrder = 60;
     public const string CanvasName = "AuraPanel";
     public const string OpenButtonName = "AuraButton";
+    static readonly Vector2 OpenButtonSize = new(110f, 34f);
+    static readonly Vector2 OpenButtonPlace = new(342f, -174f);
     public const string CloseButtonName = "AuraClose";
     public const string SlotPrefix = "AuraSlot";
     public const string CoverPrefix = "AuraCover";
@@ -28,7 +30,6 @@ public static class AuraPanelBuilder
     const float GridTop = 90f;
     const float PictureInset = 18f;
     const float TierLabelHeight = 30f;
-    const float OpenButtonGap = 6f;
 
     static readonly Rgba Dim = new(0f, 0f, 0f, 0.6f);
     static readonly Rgba WindowFill = new(0.12f, 0.12f, 0.18f, 0.96f);
@@ -101,22 +102,15 @@ public static class AuraPanelBuilder
         return cover;
     }
 
-    /// <summary>Puts the opening button just under the HUD's status button, in the same frame.</summary>
+    /// <summary>Puts the opening button beside the HUD's quest header, at the top left, where it
+    /// covers none of the controls on the right.</summary>
     static void AddOpenButton(SceneObject gameManagerObject, SceneObject auraCanvas)
     {
         var status = gameManagerObject.FindDescendant(HudNames.StatusButton);
-        if (status?.Parent is not { } frame || status.Get<UiRect>() is not { } statusRect) return;
-        float height = statusRect.UpperRightOffset.Y - statusRect.LowerLeftOffset.Y;
-        var shift = new Vector2(0f, height + OpenButtonGap);
+        if (status?.Parent is not { } frame) return;
         var open = new SceneObject(OpenButtonName);
-        open.Add<UiRect>(r =>
-        {
-            r.AnchorLowerLeft = statusRect.AnchorLowerLeft;
-            r.AnchorUpperRight = statusRect.AnchorUpperRight;
-            r.Pivot = statusRect.Pivot;
-            r.LowerLeftOffset = statusRect.LowerLeftOffset - shift;
-            r.UpperRightOffset = statusRect.UpperRightOffset - shift;
-        });
+        open.Add<UiRect>().Place(UiFactory.TopLeft, OpenButtonSize, UiFactory.TopLeft);
+        open.LocalPosition = new Vector3(OpenButtonPlace, 0f);
         frame.AddChild(open);
         HudParts.Button(open, "Aura", "오라", HudStyle.NumberSize).Clicked.Add(() => auraCanvas.SetActive(true));
     }
