@@ -58,4 +58,18 @@ public class AppScriptTests
         Assert.DoesNotContain("FAIL", errors);
         Assert.Equal(0, code);
     }
+
+    [Fact]
+    public void A_level_100_character_clears_a_dungeon_floor_and_brings_down_a_raid_boss()
+    {
+        string save = GameBootstrapTests.TempSave();
+        string script = Path.Combine(AppContext.BaseDirectory, "App", "Scripts", "level-100.txt");
+        var (code, _, errors) = RunScript(script, save);
+        Assert.DoesNotContain("FAIL", errors);
+        Assert.DoesNotContain("ERROR", errors);
+        Assert.Equal(0, code);
+
+        using var store = SqliteStore.Open(save, new GameLog()).Store!;
+        Assert.Equal(2, store.Read("beststage", 0));
+    }
 }
