@@ -8,23 +8,13 @@ namespace EmberQuest.Game;
 /// outlined in the grade colour, and pictures and outlines the seven slot icons by grade. Its
 /// selection flags tell the forge and the miracle stall which piece to work on.
 /// </summary>
-public sealed class EquipState : Singleton<EquipState>
+public sealed class EquipState : EquipView<EquipState>
 {
-    public Database? db;
     /// <summary>The enchanting panel; the view refreshes only while it is shown.</summary>
     public SceneObject? forge;
-    public string itemText = "";
     public UiLabel? itemName, itemName1, itemName2, itemName3;
     public UiLabel? itemStat2, itemStat3;
-    public bool helmet, armor, necklace, shield, shose, weapon, glove;
-    public UiImage? helmetImg, armorImg, necklaceImg, shieldImg, shoseImg, weaponImg, gloveImg;
     public UiImage? before, after, miracle;
-    /// <summary>The six pictures of every slot, supplied with the scene.</summary>
-    public EquipPictures pictures = new();
-
-    /// <summary>The order in which the name labels and previews are filled.</summary>
-    static readonly EquipSlot[] RefreshOrder =
-        [EquipSlot.Necklace, EquipSlot.Glove, EquipSlot.Helmet, EquipSlot.Shield, EquipSlot.Shose, EquipSlot.Armor, EquipSlot.Weapon];
 
     bool Korean => World.Device.IsKorean;
 
@@ -45,55 +35,6 @@ public sealed class EquipState : Singleton<EquipState>
         Img();
         ItemStatText();
     }
-
-    /// <summary>The selected slot in the order helmet … glove; null when none is.</summary>
-    public EquipSlot? Selected
-    {
-        get
-        {
-            foreach (var slot in EquipSlots.All)
-                if (IsSelected(slot)) return slot;
-            return null;
-        }
-    }
-
-    public bool IsSelected(EquipSlot slot) => slot switch
-    {
-        EquipSlot.Helmet => helmet,
-        EquipSlot.Armor => armor,
-        EquipSlot.Necklace => necklace,
-        EquipSlot.Shield => shield,
-        EquipSlot.Shose => shose,
-        EquipSlot.Weapon => weapon,
-        _ => glove,
-    };
-
-    public void Select(EquipSlot slot)
-    {
-        switch (slot)
-        {
-            case EquipSlot.Helmet: helmet = true; break;
-            case EquipSlot.Armor: armor = true; break;
-            case EquipSlot.Necklace: necklace = true; break;
-            case EquipSlot.Shield: shield = true; break;
-            case EquipSlot.Shose: shose = true; break;
-            case EquipSlot.Weapon: weapon = true; break;
-            default: glove = true; break;
-        }
-    }
-
-    public void ClearSelection() => helmet = armor = necklace = shield = shose = weapon = glove = false;
-
-    public UiImage? Icon(EquipSlot slot) => slot switch
-    {
-        EquipSlot.Helmet => helmetImg,
-        EquipSlot.Armor => armorImg,
-        EquipSlot.Necklace => necklaceImg,
-        EquipSlot.Shield => shieldImg,
-        EquipSlot.Shose => shoseImg,
-        EquipSlot.Weapon => weaponImg,
-        _ => gloveImg,
-    };
 
     /// <summary>Name labels and previews for one slot; a slot that is not selected is skipped.</summary>
     public void AllinOne(bool selected, UiImage? icon, int level, int grade)

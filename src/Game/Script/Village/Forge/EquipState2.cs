@@ -7,20 +7,12 @@ namespace EmberQuest.Game;
 /// name and its grade stats, shows its picture in the miracle preview, and pictures the seven slot
 /// icons by grade (grade 1 in the miracle panel's darker blue).
 /// </summary>
-public sealed class EquipState2 : Singleton<EquipState2>
+public sealed class EquipState2 : EquipView<EquipState2>
 {
-    public Database? db;
     /// <summary>The miracle panel; the view refreshes only while it is shown.</summary>
     public SceneObject? miracleForge;
-    public string itemText = "";
     public UiLabel? itemName, itemName4, itemStat4;
-    public bool helmet, armor, necklace, shield, shose, weapon, glove;
-    public UiImage? helmetImg, armorImg, necklaceImg, shieldImg, shoseImg, weaponImg, gloveImg;
     public UiImage? miracle;
-    public EquipPictures pictures = new();
-
-    static readonly EquipSlot[] RefreshOrder =
-        [EquipSlot.Necklace, EquipSlot.Glove, EquipSlot.Helmet, EquipSlot.Shield, EquipSlot.Shose, EquipSlot.Armor, EquipSlot.Weapon];
 
     protected override void Started()
     {
@@ -38,53 +30,6 @@ public sealed class EquipState2 : Singleton<EquipState2>
         ItemStatText();
     }
 
-    public EquipSlot? Selected
-    {
-        get
-        {
-            foreach (var slot in EquipSlots.All)
-                if (IsSelected(slot)) return slot;
-            return null;
-        }
-    }
-
-    public bool IsSelected(EquipSlot slot) => slot switch
-    {
-        EquipSlot.Helmet => helmet,
-        EquipSlot.Armor => armor,
-        EquipSlot.Necklace => necklace,
-        EquipSlot.Shield => shield,
-        EquipSlot.Shose => shose,
-        EquipSlot.Weapon => weapon,
-        _ => glove,
-    };
-
-    public void Select(EquipSlot slot)
-    {
-        switch (slot)
-        {
-            case EquipSlot.Helmet: helmet = true; break;
-            case EquipSlot.Armor: armor = true; break;
-            case EquipSlot.Necklace: necklace = true; break;
-            case EquipSlot.Shield: shield = true; break;
-            case EquipSlot.Shose: shose = true; break;
-            case EquipSlot.Weapon: weapon = true; break;
-            default: glove = true; break;
-        }
-    }
-
-    public void ClearSelection() => helmet = armor = necklace = shield = shose = weapon = glove = false;
-
-    public UiImage? Icon(EquipSlot slot) => slot switch
-    {
-        EquipSlot.Helmet => helmetImg,
-        EquipSlot.Armor => armorImg,
-        EquipSlot.Necklace => necklaceImg,
-        EquipSlot.Shield => shieldImg,
-        EquipSlot.Shose => shoseImg,
-        EquipSlot.Weapon => weaponImg,
-        _ => gloveImg,
-    };
 
     public void AllinOne(bool selected, UiImage? icon, int level, int grade)
     {
