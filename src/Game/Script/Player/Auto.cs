@@ -96,53 +96,17 @@ public sealed class Auto : Singleton<Auto>
             // Start of a lap.
             if (!auto) yield break;
             Log.Write("1우");
-            int x = 0;
             foreach (var w in Walk(right: true)) yield return w;
-
-            // First leg: right.
-            while (true)
-            {
-                foreach (var w in Strike(right: true)) yield return w;
-                x++;
-                if (x > StrikesPerLeg - 1) break;
-                foreach (var w in Walk(right: true)) yield return w;
-            }
+            foreach (var w in Leg(right: true)) yield return w;     // first leg: right
             Log.Write("2좌");
-            x = 0;
             foreach (var w in Walk(right: false)) yield return w;
-
-            // Second leg: left.
-            while (true)
-            {
-                foreach (var w in Strike(right: false)) yield return w;
-                x++;
-                if (x >= StrikesPerLeg) break;
-                foreach (var w in Walk(right: false)) yield return w;
-            }
+            foreach (var w in Leg(right: false)) yield return w;    // second leg: left
             Log.Write("3좌");
-            x = 0;
             foreach (var w in Walk(right: false)) yield return w;
-
-            // Third leg: left.
-            while (true)
-            {
-                foreach (var w in Strike(right: false)) yield return w;
-                x++;
-                if (x > StrikesPerLeg - 1) break;
-                foreach (var w in Walk(right: false)) yield return w;
-            }
+            foreach (var w in Leg(right: false)) yield return w;    // third leg: left
             Log.Write("4우");
-            x = 0;
             foreach (var w in Walk(right: true)) yield return w;
-
-            // Fourth leg: right.
-            while (true)
-            {
-                foreach (var w in Strike(right: true)) yield return w;
-                x++;
-                if (x > StrikesPerLeg - 1) break;
-                foreach (var w in Walk(right: true)) yield return w;
-            }
+            foreach (var w in Leg(right: true)) yield return w;     // fourth leg: right
 
             // Back to the centre. A position of exactly ±0.18 counts as centred, so every pass
             // either finishes or waits one pulse.
@@ -183,6 +147,19 @@ public sealed class Auto : Singleton<Auto>
     }
 
     /// <summary>Strike: let go of the direction just walked, hold the attack for 0.1 s, then 0.4 s more.</summary>
+    /// <summary>One leg of the lap: a strike after each step, three strikes in all.</summary>
+    IEnumerable<Wait> Leg(bool right)
+    {
+        int x = 0;
+        while (true)
+        {
+            foreach (var w in Strike(right)) yield return w;
+            x++;
+            if (x >= StrikesPerLeg) break;
+            foreach (var w in Walk(right)) yield return w;
+        }
+    }
+
     IEnumerable<Wait> Strike(bool right)
     {
         if (playerMove != null)
