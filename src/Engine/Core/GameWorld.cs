@@ -10,6 +10,8 @@ namespace EmberQuest.Engine;
 /// <item>clock: frame time × time scale is added to game time and to the physics accumulator;</item>
 /// <item>input: the backend's snapshot is taken; the user interface delivers pointer presses,
 ///   releases and drags to widgets (a press on a widget does not reach the world);</item>
+/// <item>posted actions: what other threads handed to <see cref="NextFrame"/> since the last
+///   frame runs, oldest first;</item>
 /// <item>start steps of components that became ready since the last frame;</item>
 /// <item>physics steps due (0.02 s each, at most 8): every component's physics step, then the
 ///   physics world moves bodies, resolves solids and reports contacts;</item>
@@ -37,6 +39,7 @@ public sealed class GameWorld
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         Timers = new RepeatingTimers(this);
+        NextFrame = new NextFrameQueue(Log);
         Physics = new PhysicsWorld(this);
         Templates = new TemplateCatalog();
         Pictures = new PictureCatalog();
@@ -57,6 +60,8 @@ public sealed class GameWorld
     public Lifecycle Lifecycle { get; }
     public RoutineScheduler Routines { get; }
     public RepeatingTimers Timers { get; }
+    /// <summary>Actions from any thread, run on this world's thread early in the next frame.</summary>
+    public NextFrameQueue NextFrame { get; }
     public PhysicsWorld Physics { get; }
     public TemplateCatalog Templates { get; }
     /// <summary>The world's pictures; a game may hand every world of a process one shared catalog of finished art.</summary>
@@ -86,6 +91,7 @@ public sealed class GameWorld
         MakeCurrent();
         Clock.BeginFrame(frameTime);
         Ui.HandleInput(Input);
+        NextFrame.Run();
         Lifecycle.StartPending();
 
         int steps = 0;

@@ -1,0 +1,115 @@
+using EmberQuest.Engine;
+
+namespace EmberQuest.Game;
+
+/// <summary>
+/// Where the stand-in advertising service shows what it serves, over everything else: the banner
+/// strip across the top of the window (as tall as a standard banner on this screen), the
+/// interstitial card that the player closes, and the rewarded card that counts down in real time
+/// and then reports the reward. Each advertisement object owns its part while it is on screen.
+/// </summary>
+public sealed class StandInAdScreen : Component
+{
+    public const float RewardedSeconds = 5f;
+
+    public SceneObject? banner, interstitial, rewarded;
+    public UiRect? bannerRect;
+    public UiLabel? countdown;
+    public UiImage? progress;
+    /// <summary>The service this screen belongs to (for <see cref="FailLoads"/>).</summary>
+    public StandInAdService? service;
+
+    object? _bannerOwner, _interstitialOwner, _rewardedOwner;
+    Action<bool>? _rewardedDone;
+    float _remaining;
+    int _shownSeconds = -1;
+
+    public bool BannerShown => banner is { ActiveSelf: true };
+    public bool InterstitialShown => interstitial is { ActiveSelf: true };
+    public bool RewardedShown => rewarded is { ActiveSelf: true };
+
+    /// <summary>Tells the service to fail every load from now on (1) or to serve again (0).</summary>
+    public void FailLoads(int fail)
+    {
+        if (service != null) service.FailLoads = fail != 0;
+    }
+
+    /// <summary>Puts the banner strip up for <paramref name="owner"/>, or takes it down when
+    /// <paramref name="owner"/> is the one showing it.</summary>
+    public void SetBanner(object owner, bool visible)
+    {
+        if (visible)
+        {
+            _bannerOwner = owner;
+            float height = -BannerInset.Compute(World.Device.Dpi, World.Device.ScreenHeight);
+            if (bannerRect != null) bannerRect.LowerLeftOffset = new System.Numerics.Vector2(0f, -height);
+            banner?.SetActive(true);
+        }
+        else if (ReferenceEquals(_bannerOwner, owner))
+        {
+            _bannerOwner = null;
+            banner?.SetActive(false);
+        }
+    }
+
+    public void ShowInterstitial(object owner)
+    {
+        _interstitialOwner = owner;
+        interstitial?.SetActive(true);
+    }
+
+    /// <summary>The interstitial card's close button.</summary>
+    public void CloseInterstitial()
+    {
+        _interstitialOwner = null;
+        interstitial?.SetActive(false);
+    }
+
+    /// <summary>Shows the rewarded card; <paramref name="done"/> is told whether it was watched
+    /// to its end.</summary>
+    public void ShowRewarded(object owner, Action<bool> done)
+    {
+        if (_rewardedDone != null) FinishRewarded(false);
+        _rewardedOwner = owner;
+        _rewardedDone = done;
+        _remaining = RewardedSeconds;
+        _shownSeconds = -1;
+        UpdateCountdown();
+        rewarded?.SetActive(true);
+    }
+
+    /// <summary>Takes down whatever <paramref name="owner"/> has on screen (a destroyed
+    /// advertisement); a rewarded card taken down early earns nothing.</summary>
+    public void Dismiss(object owner)
+    {
+        if (ReferenceEquals(_interstitialOwner, owner)) CloseInterstitial();
+        if (ReferenceEquals(_rewardedOwner, owner)) FinishRewarded(false);
+        if (ReferenceEquals(_bannerOwner, owner)) SetBanner(owner, false);
+    }
+
+    protected override void Frame()
+    {
+        if (_rewardedDone == null) return;
+        _remaining -= Clock.UnscaledFrameTime;
+        if (_remaining <= 0f) FinishRewarded(true);
+        else UpdateCountdown();
+    }
+
+    void FinishRewarded(bool watched)
+    {
+        var done = _rewardedDone;
+        _rewardedDone = null;
+        _rewardedOwner = null;
+        rewarded?.SetActive(false);
+        done?.Invoke(watched);
+    }
+
+    void UpdateCountdown()
+    {
+        if (progress != null) progress.FillAmount = 1f - Math.Clamp(_remaining / RewardedSeconds, 0f, 1f);
+        int seconds = (int)MathF.Ceiling(_remaining);
+        if (seconds == _shownSeconds || countdown == null) return;
+        _shownSeconds = seconds;
+        countdown.Text = World.Device.IsKorean ? $"보상까지 {seconds}초" : $"Reward in {seconds} s";
+    }
+}
