@@ -47,8 +47,8 @@ public static class StandInAdScreenBuilder
         screen.bannerRect = bannerRect;
 
         var interstitial = Card(canvas, "AdInterstitial", "Sample advertisement", "샘플 광고",
-            "A stand-in for the advertisement between hunts. It comes from no network and sends nothing anywhere.",
-            "사냥 사이에 나오는 광고를 대신하는 샘플입니다. 네트워크를 쓰지 않으며 아무것도 보내지 않습니다.", out var card);
+            "A stand-in for the advertisement between hunts.\nIt comes from no network and sends nothing anywhere.",
+            "사냥 사이에 나오는 광고를 대신하는 샘플입니다.\n네트워크를 쓰지 않으며 아무것도 보내지 않습니다.", out var card);
         var close = HudParts.Place(card, "AdClose", UiFactory.Bottom, UiFactory.Bottom, new Vector2(0f, CloseBottom), CloseSize);
         Solid(close, ButtonColor, blocksPointer: true);
         close.Add<UiButton>().Clicked.Add(screen.CloseInterstitial);

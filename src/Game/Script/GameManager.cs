@@ -82,7 +82,7 @@ public sealed class GameManager : Singleton<GameManager>
     /// <summary>Leaves the title screen for the village.</summary>
     public void SceneChange()
     {
-        if (!isAdsBannerSet && db is { Package_Ads: 0 }) Ads.Instance?.ShowBannerAd();
+        if (!isAdsBannerSet && (db ?? Database.Instance) is { Package_Ads: 0 }) Ads.Instance?.ShowBannerAd();
         bgm ??= Bgm.Instance;
         bgm?.StopAllSound();
         bgm?.PlayVillage();

@@ -17,7 +17,9 @@ internal sealed class AdsGame
     /// <summary>Frames for a talk press to be seen: its contact is reported anew, then continues.</summary>
     const int TalkFrames = 4;
 
-    public AdsGame(Action<Database>? arrange = null, bool korean = false)
+    /// <param name="startAtOnce">Press start before the first frame, before anything has
+    /// started and long before the service has answered.</param>
+    public AdsGame(Action<Database>? arrange = null, bool korean = false, bool startAtOnce = false)
     {
         var device = new DeviceInfo { Language = korean ? GameLanguage.Korean : GameLanguage.English };
         World = new GameWorld(new WorldOptions { Seed = 3, Store = Store, Device = device });
@@ -25,9 +27,12 @@ internal sealed class AdsGame
         GameContent.Install(World);
         World.Scenes.Begin(GameContent.FirstScene);
         arrange?.Invoke(Db);
-        Frames(1);
-        FramesUntil(() => Ads.IsInitialised && Ads.rewardAd != null);
-        if (Db.Package_Ads == 0) FramesUntil(() => Ads.interstitialAd != null && Ads.bannerAd is StandInBanner { IsLoaded: true });
+        if (!startAtOnce)
+        {
+            Frames(1);
+            FramesUntil(() => Ads.IsInitialised && Ads.rewardAd != null);
+            if (Db.Package_Ads == 0) FramesUntil(() => Ads.interstitialAd != null && Ads.bannerAd is StandInBanner { IsLoaded: true });
+        }
         GameManager.Instance!.StartButton();
         Seconds(LoadingSeconds);
         if (SceneName != VillageScene.Name) throw new InvalidOperationException("The village did not load.");

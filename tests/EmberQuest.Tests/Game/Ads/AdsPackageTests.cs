@@ -36,6 +36,15 @@ public class AdsPackageTests
     }
 
     [Fact]
+    public void A_start_pressed_before_the_service_is_ready_still_brings_the_banner_once_it_has_loaded()
+    {
+        var game = new AdsGame(startAtOnce: true);
+        Assert.True(GameManager.Instance!.isAdsBannerSet);
+        game.FramesUntil(() => game.Screen.BannerShown);
+        Assert.IsType<StandInBanner>(game.Ads.bannerAd);
+    }
+
+    [Fact]
     public void With_advertising_off_there_is_no_banner_no_inset_and_no_interstitial_but_the_rewarded_one_pays()
     {
         var game = new AdsGame(db => db.Package_Ads = 1);
