@@ -1,3 +1,4 @@
+using System.Numerics;
 using EmberQuest.Engine;
 
 namespace EmberQuest.Game;
@@ -7,6 +8,7 @@ namespace EmberQuest.Game;
 /// strip across the top of the window (as tall as a standard banner on this screen), the
 /// interstitial card that the player closes, and the rewarded card that counts down in real time
 /// and then reports the reward. Each advertisement object owns its part while it is on screen.
+/// Once the screen is gone nothing appears, and a rewarded advertisement ends unwatched.
 /// </summary>
 public sealed class StandInAdScreen : Component
 {
@@ -38,11 +40,12 @@ public sealed class StandInAdScreen : Component
     /// <paramref name="owner"/> is the one showing it.</summary>
     public void SetBanner(object owner, bool visible)
     {
+        if (!IsAlive) return;
         if (visible)
         {
             _bannerOwner = owner;
             float height = -BannerInset.Compute(World.Device.Dpi, World.Device.ScreenHeight);
-            if (bannerRect != null) bannerRect.LowerLeftOffset = new System.Numerics.Vector2(0f, -height);
+            if (bannerRect != null) bannerRect.LowerLeftOffset = new Vector2(0f, -height);
             banner?.SetActive(true);
         }
         else if (ReferenceEquals(_bannerOwner, owner))
@@ -54,6 +57,7 @@ public sealed class StandInAdScreen : Component
 
     public void ShowInterstitial(object owner)
     {
+        if (!IsAlive) return;
         _interstitialOwner = owner;
         interstitial?.SetActive(true);
     }
@@ -69,6 +73,11 @@ public sealed class StandInAdScreen : Component
     /// to its end.</summary>
     public void ShowRewarded(object owner, Action<bool> done)
     {
+        if (!IsAlive)
+        {
+            done(false);
+            return;
+        }
         if (_rewardedDone != null) FinishRewarded(false);
         _rewardedOwner = owner;
         _rewardedDone = done;

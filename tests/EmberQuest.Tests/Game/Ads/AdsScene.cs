@@ -48,6 +48,9 @@ internal sealed class AdsScene
     public StandInAdService? StandIn => Screen?.service;
     public Database Db => Database.Instance!;
 
+    public SceneObject Object(string name) =>
+        World.Find(name, includeInactive: true) ?? throw new InvalidOperationException($"No object named {name}.");
+
     public void Frames(int count) => World.Frames(count);
 
     /// <summary>Runs frames until <paramref name="done"/> holds, at most <see cref="CallbackFrameCap"/>.</summary>
