@@ -55,7 +55,7 @@ public class MiracleTests
     }
 
     [Fact]
-    public void A_success_spends_the_powder_counts_the_quest_saves_the_old_grade_and_raises_the_stat()
+    public void A_success_spends_the_powder_counts_the_quest_and_saves_the_new_grade_with_its_stat()
     {
         var m = new MiracleStall();
         m.Db.MiraclePowder = 2;
@@ -67,7 +67,8 @@ public class MiracleTests
         Assert.Equal(1, m.Db.Quest6);
         Assert.True(m.Enchant.success!.ActiveSelf);
         Assert.Equal(1, m.Game.World.Store.Read("miraclePowder", -1));
-        Assert.Equal(0, m.Game.World.Store.Read("l_Helmet", -1));
+        Assert.Equal(1, m.Game.World.Store.Read("l_Helmet", -1));
+        Assert.Equal(5, m.Game.World.Store.Read("s_Helmet", -1));
         m.Game.Frames(1);
         Assert.Equal(5, m.Db.S_Helmet);
         Assert.Equal("Helmet(Rare)", m.State.itemName!.Text);

@@ -32,6 +32,8 @@ public sealed class MiracleEnchant : Component
     /// <summary>The roll of an attempt, 1..1000; the world's random generator unless replaced.</summary>
     public Func<int>? roll;
 
+    bool _paid;
+
     protected override void Started()
     {
         db ??= Database.Instance;
@@ -60,9 +62,16 @@ public sealed class MiracleEnchant : Component
             World.Log.Write(LogSelect);
             return;
         }
-        // The result routines save before the new grade is stored; it reaches the store with the next save.
+        _paid = false;
         var grade = MiracleRate(EquipSlots.Grade(db, slot));
         EquipSlots.SetGrade(db, slot, grade);
+        // The result panel saved while the old grade was still stored: save again with the new
+        // grade and its stat, so a quit right after a paid attempt keeps what was paid for.
+        if (_paid)
+        {
+            EquipSlots.SetGradeStat(db, slot, MiracleStat(grade));
+            db.DataSave();
+        }
     }
 
     /// <summary>Pays, rolls and shows the result; returns the new grade (unchanged when refused).</summary>
@@ -81,6 +90,7 @@ public sealed class MiracleEnchant : Component
             return grade;
         }
         db.MiraclePowder -= 1;
+        _paid = true;
         if (db.Quest6 < QuestAttempts)
         {
             db.Quest6 += 1;
