@@ -13,6 +13,7 @@ public static class StallOpeners
     {
         // One line per finished stall.
         ["Forge"] = ForgeBuilder.Build,
+        ["MiracleForge"] = MiracleBuilder.Build,
         ["Quest"] = QuestStallBuilder.Build,
         ["CoinShop"] = CoinShopBuilder.Build,
         ["BlackTrader"] = BlackTraderBuilder.Build,
