@@ -11,7 +11,7 @@ namespace EmberQuest.Game;
 /// "RelicsCoinText"), the buttons "RelicsIdentifyButton" and "RelicsIdentifyClose", the result
 /// pop-ups "RelicsSuccess", "RelicsNotEnough", "RelicsFull" and the info pop-up "RelicsInfo"; and on
 /// the stall the components that run them (<see cref="RelicsIdentify"/>, <see cref="Relics"/>,
-/// <see cref="RelicsSelect"/>). The panel starts hidden.
+/// <see cref="RelicsSelect"/>). The stall hides the panel when it starts.
 /// </summary>
 public static class RelicsBuilder
 {
@@ -78,9 +78,8 @@ public static class RelicsBuilder
             "Identifying takes 30 relic pieces and 100,000 coins.", "감정에는 유물 조각 30개와 100,000 코인이 필요합니다.");
         identify.full = Notice(world, parts.Frame, FullName, "Every relic is at its maximum", "모든 유물이 최대치입니다",
             "There is nothing left to identify. Nothing was spent.", "더 감정할 유물이 없습니다. 아무것도 소모되지 않았습니다.");
+        // Left shown until the stall starts, so that its fixed captions take their text at creation.
         select.relicsInfo = BuildInfo(world, parts.Frame, select);
-
-        parts.Canvas.SetActive(false);
     }
 
     /// <summary>The button of the relic at draw index <paramref name="index"/>: its picture (the first
