@@ -69,7 +69,13 @@ public static class RelicsBuilder
         var offer = VillageStalls.All.First(s => s.ObjectName == stall.Name);
         HudParts.Caption(HudParts.Row(parts.Window, "Offer", OfferTop, OfferHeight, StripSide, StripSide),
             offer.OfferEnglish, offer.OfferKorean, OfferFontSize, HudStyle.Caption, TextAlignX.Center);
-        for (int i = 0; i < RelicBook.Count; i++) Cell(world, parts.Window, i, relics, select);
+        Action[] clicks =
+        [
+            select.Relics1Click, select.Relics2Click, select.Relics3Click, select.Relics4Click, select.Relics5Click,
+            select.Relics6Click, select.Relics7Click, select.Relics8Click, select.Relics9Click, select.Relics10Click,
+            select.Relics11Click, select.Relics12Click, select.Relics13Click,
+        ];
+        for (int i = 0; i < RelicBook.Count; i++) Cell(world, parts.Window, i, relics, select, clicks[i]);
         Strip(world, parts.Window, identify);
         Actions(world, parts, identify);
 
@@ -84,20 +90,14 @@ public static class RelicsBuilder
 
     /// <summary>The button of the relic at draw index <paramref name="index"/>: its picture (the first
     /// child, which the info pop-up copies), what it raises, and its count label.</summary>
-    static void Cell(GameWorld world, SceneObject window, int index, Relics relics, RelicsSelect select)
+    static void Cell(GameWorld world, SceneObject window, int index, Relics relics, RelicsSelect select, Action click)
     {
         int row = index / Columns, column = index % Columns;
         int inRow = row == 0 ? Columns : RelicBook.Count - Columns;
         var at = new Vector2((column - (inRow - 1) / 2f) * ColumnStep, -GridTop - row * RowStep);
         var cell = HudParts.Place(window, ButtonPrefix + (index + 1), UiFactory.Top, UiFactory.Top, at, CellSize);
         VillageUiArt.Framed(cell, world.Pictures, VillageUiArt.Button, VillageUiArt.ButtonBorder, HudStyle.ButtonFill, HudStyle.Edge, blocksPointer: true);
-        Action[] clicks =
-        [
-            select.Relics1Click, select.Relics2Click, select.Relics3Click, select.Relics4Click, select.Relics5Click,
-            select.Relics6Click, select.Relics7Click, select.Relics8Click, select.Relics9Click, select.Relics10Click,
-            select.Relics11Click, select.Relics12Click, select.Relics13Click,
-        ];
-        cell.Add<UiButton>().Clicked.Add(clicks[index]);
+        cell.Add<UiButton>().Clicked.Add(click);
         select.buttons[index] = cell;
 
         var icon = HudParts.Place(cell, "Icon", UiFactory.Top, UiFactory.Top, new Vector2(0f, -CellIconTop), CellIconSize);
@@ -143,9 +143,8 @@ public static class RelicsBuilder
 
     static SceneObject Column(SceneObject strip, string name, float left, float width)
     {
-        var column = HudParts.Place(strip, name, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(left, 0f),
+        return HudParts.Place(strip, name, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(left, 0f),
             new Vector2(width, StripHeight));
-        return column;
     }
 
     static void StripCaption(SceneObject column, string english, string korean)
