@@ -17,6 +17,7 @@ public static class StallOpeners
         ["Quest"] = QuestStallBuilder.Build,
         ["CoinShop"] = CoinShopBuilder.Build,
         ["BlackTrader"] = BlackTraderBuilder.Build,
+        ["RelicsIdentify"] = RelicsBuilder.Build,
     };
 
     /// <summary>Builds the stall's real trade; false when it has none yet.</summary>
