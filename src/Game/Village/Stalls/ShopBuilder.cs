@@ -133,7 +133,7 @@ public static class ShopBuilder
     static void CountConfirmation(GameWorld world, SceneObject frame, Shop shop, bool korean)
     {
         var (panel, box) = Dialog(world, frame, YesNoName, CountDialogSize);
-        var view = GoodView(world, box, shop, "How many will you buy?", "몇 개를 구매하시겠습니까?", korean);
+        var view = GoodView(box, shop, ShopGoodKind.Counted, korean);
 
         var field = HudParts.Place(box, CountName, UiFactory.Top, UiFactory.Top, new Vector2(0f, -CountTop), CountFieldSize);
         shop.count = field.Add(TradeCount.Field(Shop.MaxCountDigits, CountFont));
@@ -150,15 +150,16 @@ public static class ShopBuilder
     static void Confirmation(GameWorld world, SceneObject frame, Shop shop, bool korean)
     {
         var (panel, box) = Dialog(world, frame, YesNo2Name, DialogSize);
-        var view = GoodView(world, box, shop, "Buy this?", "구매하시겠습니까?", korean);
+        var view = GoodView(box, shop, ShopGoodKind.Pet, korean);
         view.cost = CostLine(box, DialogCostTop);
         Answers(world, box, Buy2Name, Cancel2Name, shop, korean);
         panel.SetActive(false);
         shop.yesNoPanel2 = panel;
     }
 
-    /// <summary>The selected good's picture, name and use, and the question under them.</summary>
-    static ShopConfirmView GoodView(GameWorld world, SceneObject box, Shop shop, string english, string korean, bool isKorean)
+    /// <summary>The selected good's picture, name and use, and the question under them (first
+    /// asked about a good of <paramref name="kind"/>).</summary>
+    static ShopConfirmView GoodView(SceneObject box, Shop shop, ShopGoodKind kind, bool korean)
     {
         var view = box.Add<ShopConfirmView>(v => v.shop = shop);
         var picture = HudParts.Place(box, "Picture", UiFactory.Top, UiFactory.Top, new Vector2(0f, -PictureTop), new Vector2(PictureBox));
@@ -166,7 +167,8 @@ public static class ShopBuilder
         view.pictureBox = new Vector2(PictureBox);
         view.itemName = Line(box, "ItemName", NameTop, NameHeight, NameFont, HudStyle.Accent);
         view.use = Line(box, "ItemUse", UseTop, UseHeight, UseFont, HudStyle.Caption);
-        Line(box, "Question", QuestionTop, QuestionHeight, QuestionFont, HudStyle.Value).Text = isKorean ? korean : english;
+        view.question = Line(box, "Question", QuestionTop, QuestionHeight, QuestionFont, HudStyle.Value);
+        view.question.Text = ShopTexts.Question(kind, korean);
         return view;
     }
 

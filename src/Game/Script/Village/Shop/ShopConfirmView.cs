@@ -5,7 +5,7 @@ namespace EmberQuest.Game;
 
 /// <summary>
 /// Shows on a confirmation panel of the village shop what is about to be bought: the selected
-/// good's picture and name and, each frame, what it costs (the price times the typed count for
+/// good's picture, name and use, the question that fits it and, each frame, what it costs (the price times the typed count for
 /// counted goods, or a dash while the count is not one of 1 to 999).
 /// </summary>
 public sealed class ShopConfirmView : Component
@@ -16,7 +16,7 @@ public sealed class ShopConfirmView : Component
     public UiImage? picture;
     /// <summary>The most room the picture may take; it is fitted inside keeping its proportions.</summary>
     public Vector2 pictureBox;
-    public UiLabel? itemName, use, cost;
+    public UiLabel? itemName, use, question, cost;
 
     int _shownIndex = -1;
     string? _shownCount;
@@ -56,6 +56,7 @@ public sealed class ShopConfirmView : Component
         if (picture != null) Show(World.Pictures.Find(look.Picture));
         if (itemName != null) itemName.Text = look.Name(korean);
         if (use != null) use.Text = look.Use(korean);
+        if (question != null) question.Text = ShopTexts.Question(good.Kind, korean);
         if (cost == null) return;
         if (!good.IsCounted) cost.Text = ShopTexts.PriceLine(good.Currency, good.Price, korean);
         else if (shop.TryReadCount(out int n)) cost.Text = ShopTexts.TotalLine(good.Currency, (long)good.Price * n, korean);

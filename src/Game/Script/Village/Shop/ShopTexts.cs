@@ -8,6 +8,14 @@ public static class ShopTexts
 
     public static string SoldOut(bool korean) => korean ? SoldOutKorean : SoldOutEnglish;
 
+    /// <summary>The question a confirmation asks about a good of this kind.</summary>
+    public static string Question(ShopGoodKind kind, bool korean) => kind switch
+    {
+        ShopGoodKind.Counted => korean ? "몇 개를 구매하시겠습니까?" : "How many will you buy?",
+        ShopGoodKind.Pet => korean ? "이 펫을 구매하시겠습니까?" : "Buy this pet?",
+        _ => korean ? "오라를 하나 뽑으시겠습니까?" : "Draw one aura?",
+    };
+
     /// <summary>What the refusal panel says for <paramref name="refusal"/>.</summary>
     public static string Refusal(ShopRefusal refusal, bool korean) => refusal switch
     {
