@@ -18,6 +18,7 @@ public static class StallOpeners
         ["CoinShop"] = CoinShopBuilder.Build,
         ["BlackTrader"] = BlackTraderBuilder.Build,
         ["RelicsIdentify"] = RelicsBuilder.Build,
+        ["Shop"] = ShopBuilder.Build,
     };
 
     /// <summary>Builds the stall's real trade; false when it has none yet.</summary>
