@@ -40,6 +40,7 @@ public static class TitleScene
         SkillSetup.Build(world, managerObject);
         HelpersSetup.Build(world, managerObject);
         AuraPanelBuilder.Build(world, managerObject);
+        TutorialSetup.Build(world, managerObject);
         managerObject.Add<DesktopSettings>();
         var manager = managerObject.Add<GameManager>(m =>
         {
