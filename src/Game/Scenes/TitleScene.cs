@@ -53,6 +53,7 @@ public static class TitleScene
             m.versionText = main.FindChild("Version")?.Get<UiLabel>();
         });
         main.FindChild("Start")!.Get<UiButton>()!.Clicked.Add(manager.StartButton);
+        TestPanelBuilder.Build(world, main);
 
         scene.Add(managerObject);
         scene.Add(titleCanvas);
