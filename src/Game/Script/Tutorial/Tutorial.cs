@@ -45,10 +45,12 @@ public sealed class Tutorial : Singleton<Tutorial>
         TutorialOpen();
     }
 
-    /// <summary>Shows the help on its first page.</summary>
+    /// <summary>Shows the help on its first page. Already open, it comes up afresh, so that its
+    /// navigation starts over from the first page too.</summary>
     public void TutorialOpen()
     {
         _opened = true;
+        tutorialPanel?.SetActive(false);
         tutorial1?.SetActive(true);
         tutorial2?.SetActive(false);
         tutorial3?.SetActive(false);
