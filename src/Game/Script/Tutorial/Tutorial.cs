@@ -22,8 +22,6 @@ public sealed class Tutorial : Singleton<Tutorial>
 
     bool _opened;
 
-    public bool IsOpen => tutorialPanel is { ActiveSelf: true };
-
     protected override void Created() => instance = this;
 
     protected override void Started()
