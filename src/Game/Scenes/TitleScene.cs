@@ -40,6 +40,7 @@ public static class TitleScene
         SkillSetup.Build(world, managerObject);
         HelpersSetup.Build(world, managerObject);
         AuraPanelBuilder.Build(world, managerObject);
+        TutorialSetup.Build(world, managerObject);
         managerObject.Add<DesktopSettings>();
         var manager = managerObject.Add<GameManager>(m =>
         {
@@ -52,6 +53,7 @@ public static class TitleScene
             m.versionText = main.FindChild("Version")?.Get<UiLabel>();
         });
         main.FindChild("Start")!.Get<UiButton>()!.Clicked.Add(manager.StartButton);
+        TestPanelBuilder.Build(world, main);
 
         scene.Add(managerObject);
         scene.Add(titleCanvas);
