@@ -52,6 +52,7 @@ public static class TitleScene
             m.versionText = main.FindChild("Version")?.Get<UiLabel>();
         });
         main.FindChild("Start")!.Get<UiButton>()!.Clicked.Add(manager.StartButton);
+        MenuSetup.Build(world, managerObject);
 
         scene.Add(managerObject);
         scene.Add(titleCanvas);
