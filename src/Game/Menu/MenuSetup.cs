@@ -5,8 +5,8 @@ using static EmberQuest.Game.UiFactory;
 namespace EmberQuest.Game;
 
 /// <summary>
-/// Builds the menu under the kept GameManager object: the menu button at the top right of the HUD
-/// (on its own canvas, clear of the banner like the HUD), and the object "Menu" holding the main
+/// Builds the menu under the kept GameManager object: the menu button at the top right, beside the
+/// help button (on its own canvas), and the object "Menu" holding the main
 /// menu, the settings, the key bindings, the automatic-potion page and the quit question, with
 /// their components. The menu gathers panels built elsewhere under the same object, found by
 /// name: the HUD's status panel, the aura panel, the controls help and the review request (whose
@@ -14,9 +14,10 @@ namespace EmberQuest.Game;
 /// </summary>
 public static class MenuSetup
 {
-    static readonly Vector2 ButtonSize = new(56f, 56f);
-    /// <summary>Left of the HUD's coin and gem strip, level with it.</summary>
-    static readonly Vector2 ButtonPlace = new(-462f, -38f);
+    static readonly Vector2 ButtonSize = new(52f, 52f);
+    /// <summary>Left of the controls' help button and level with it (neither moves with the
+    /// banner), clear of the countdown in the middle and of the field's leave button.</summary>
+    static readonly Vector2 ButtonPlace = new(-97f, -180f);
     const float ButtonIconShare = 0.7f;
     public const string ReviewCanvasName = "ReviewPanel";
 
@@ -61,12 +62,11 @@ public static class MenuSetup
         return root;
     }
 
-    /// <summary>The menu button on its own canvas, whose frame keeps clear of the banner.</summary>
+    /// <summary>The menu button on its own canvas.</summary>
     static (MenuButton Menu, UiButton Button) BuildButton(GameWorld world, SceneObject gameManagerObject)
     {
         var canvas = gameManagerObject.AddChild(Canvas(MenuNames.ButtonCanvas, MenuStyle.ButtonCanvasOrder));
         var frame = Fill(canvas, MenuNames.ButtonFrame);
-        frame.Add<BannerInsetFrame>();
         var obj = Node(frame, MenuNames.OpenButton, TopRight, ButtonSize, ButtonPlace, Center);
         MenuParts.Framed(world, obj, MenuArt.Panel, MenuArt.PanelBorder, MenuStyle.KeyBoxFill, blocksPointer: true);
         var button = obj.Add<UiButton>();

@@ -10,6 +10,8 @@ namespace EmberQuest.Game;
 /// </summary>
 public sealed class AutoPotionMenu : Component
 {
+    const float IdleEdgeWidth = 1.5f;
+
     /// <summary>Switch order on screen: 70 %, 50 %, 30 %, off.</summary>
     public static readonly int[] SwitchValues = [AutoPotion.At70, AutoPotion.At50, AutoPotion.At30, AutoPotion.Off];
 
@@ -21,7 +23,6 @@ public sealed class AutoPotionMenu : Component
     public Rgba litColor = new(0.96f, 0.50f, 0.16f);
     public Rgba idleColor = new(0.16f, 0.20f, 0.30f, 0.95f);
     public Rgba idleEdge = new(0.95f, 0.78f, 0.35f, 0.6f);
-    public const float IdleEdgeWidth = 1.5f;
 
     public bool IsOpen => panel is { ActiveSelf: true };
 

@@ -24,6 +24,8 @@ public sealed class VolumeSlider : Component
     public UiRect? knob;
     public UiLabel? valueText;
 
+    int _shownPercent = -1;
+
     DesktopSettings? Settings => settings ??= DesktopSettings.Instance;
 
     /// <summary>The volume this slider stands for (1 when there are no settings).</summary>
@@ -80,6 +82,11 @@ public sealed class VolumeSlider : Component
             knob.AnchorLowerLeft = at;
             knob.AnchorUpperRight = at;
         }
-        if (valueText != null) valueText.Text = ((int)MathF.Round(v * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+        int percent = (int)MathF.Round(v * 100f);
+        if (valueText != null && percent != _shownPercent)
+        {
+            _shownPercent = percent;
+            valueText.Text = percent.ToString(CultureInfo.InvariantCulture) + "%";
+        }
     }
 }
