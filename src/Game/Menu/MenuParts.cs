@@ -78,7 +78,7 @@ public static class MenuParts
         return button;
     }
 
-    /// <summary>A square tile of the menu: a framed face, an icon and a caption under it.</summary>
+    /// <summary>A tile of the menu: a framed face, a large icon and a caption under it.</summary>
     public static UiButton Tile(GameWorld world, SceneObject parent, string name, Vector2 size, Vector2 at, string icon,
         string english, string korean, Action onClick)
     {
@@ -117,11 +117,8 @@ public static class MenuParts
             TextAlignY.Middle, at);
 
     /// <summary>An image of a sliced shared picture, or a trimmed plain colour without it.</summary>
-    public static UiImage Framed(GameWorld world, SceneObject obj, string path, float border, Rgba fallback, bool blocksPointer)
-    {
-        var image = VillageUiArt.Framed(obj, world.Pictures, path, border, fallback, MenuStyle.Edge, blocksPointer);
-        return image;
-    }
+    public static UiImage Framed(GameWorld world, SceneObject obj, string path, float border, Rgba fallback, bool blocksPointer) =>
+        VillageUiArt.Framed(obj, world.Pictures, path, border, fallback, MenuStyle.Edge, blocksPointer);
 
     /// <summary>Swaps in the pressed button picture while held and sinks the caption.</summary>
     static void Pressable(GameWorld world, SceneObject obj, UiImage image, SceneObject caption)
