@@ -17,6 +17,8 @@ internal sealed class MenuGame
     public MenuGame(Action<MemoryStore>? saved = null, PlatformKind platform = PlatformKind.Linux, bool korean = false)
     {
         Store = new MemoryStore();
+        // A returning player who has closed the first-time help once (it would cover the menu).
+        Store.Write("tutorial", Tutorial.Seen);
         saved?.Invoke(Store);
         Store.Commit();
         Device = new DeviceInfo
