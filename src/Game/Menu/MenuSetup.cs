@@ -36,6 +36,8 @@ public static class MenuSetup
         var aura = gameManagerObject.FindChild(AuraPanelBuilder.CanvasName);
         var help = gameManagerObject.FindDescendant(ControlNames.HelpCanvas)?.Get<HelpOverlay>();
         settings.Links.reviewMessage = gameManagerObject.FindChild(ReviewCanvasName);
+        // The review request's own button is the game-page link, which pays the review reward.
+        settings.Links.reviewMessage?.FindDescendant(ReviewPanelSetup.ReviewButtonName)?.Get<UiButton>()?.Clicked.Add(settings.Links.OnClick1);
 
         MainMenuBuilder.Build(world, root, menuButton, new MainMenuBuilder.Targets(
             settings.Setting.Open,
