@@ -14,6 +14,7 @@ public sealed class AppCommandLine
     readonly Option<int?> _frames = new("--frames") { Description = "Quit after this many frames.", HelpName = "N" };
     readonly Option<string?> _screenshot = new("--screenshot") { Description = "Save the last frame as a PNG file when the game ends (needs a window).", HelpName = "FILE" };
     readonly Option<string?> _script = new("--script") { Description = "Drive the game with a script of commands; - reads it from standard input.", HelpName = "FILE" };
+    readonly Option<bool> _developer = new("--developer") { Description = "Offer the test panel of preset characters on the title screen." };
 
     public AppCommandLine()
     {
@@ -26,7 +27,7 @@ public sealed class AppCommandLine
         });
         Command = new RootCommand("Ember Quest: a side-scrolling action role-playing game.")
         {
-            _headless, _save, _lang, _seed, _frames, _screenshot, _script,
+            _headless, _save, _lang, _seed, _frames, _screenshot, _script, _developer,
         };
     }
 
@@ -43,5 +44,6 @@ public sealed class AppCommandLine
         Frames = result.GetValue(_frames),
         Screenshot = result.GetValue(_screenshot),
         Script = result.GetValue(_script),
+        Developer = result.GetValue(_developer),
     };
 }

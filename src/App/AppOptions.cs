@@ -17,6 +17,8 @@ public sealed record AppOptions
     public string? Screenshot { get; init; }
     /// <summary>A script of commands to drive the game; "-" reads it from standard input.</summary>
     public string? Script { get; init; }
+    /// <summary>Offer the developer test panel (preset characters) on the title screen.</summary>
+    public bool Developer { get; init; }
 
     public bool ScriptFromStandardInput => Script == "-";
 }

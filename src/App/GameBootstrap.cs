@@ -89,7 +89,7 @@ public sealed class GameBootstrap
     {
         int seed = _options.Seed ?? Environment.TickCount;
         log.Write($"Random seed {seed}.");
-        var device = new DeviceInfo();
+        var device = new DeviceInfo { DeveloperMode = _options.Developer };
         if (LanguageDetector.TryParseCode(_options.Language, out var language)) device.Language = language;
         return new GameWorld(new WorldOptions { Seed = seed, Log = log, Store = store, Device = device });
     }

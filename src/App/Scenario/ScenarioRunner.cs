@@ -82,6 +82,7 @@ public sealed class ScenarioRunner
             case "release": _world.Input.SetPointer(0, _pointer, false); break;
             case "call": new MethodCall(_world, _locator).Run(line); break;
             case "type": TypeText(line); break;
+            case "clear": ClearText(line); break;
             case "place": Place(line); break;
             case "expect": Expect(line); break;
             case "save": _readings.Record()?.DataSave(); break;
@@ -180,6 +181,15 @@ public sealed class ScenarioRunner
         var obj = _readings.FindObject(line[1]) ?? throw new ScriptError(line.Number, $"no object named '{line[1]}'");
         var field = obj.Get<UiInputField>() ?? throw new ScriptError(line.Number, $"'{line[1]}' has no input field");
         field.TypeText(line[2]);
+    }
+
+    /// <summary>Empties an input field the way a player does: Backspace until nothing is left.</summary>
+    void ClearText(ScriptLine line)
+    {
+        Need.Count(line, 2);
+        var obj = _readings.FindObject(line[1]) ?? throw new ScriptError(line.Number, $"no object named '{line[1]}'");
+        var field = obj.Get<UiInputField>() ?? throw new ScriptError(line.Number, $"'{line[1]}' has no input field");
+        while (field.Text.Length > 0) field.Backspace();
     }
 
     void Place(ScriptLine line)

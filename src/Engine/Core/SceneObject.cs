@@ -78,6 +78,18 @@ public sealed class SceneObject
         return child;
     }
 
+    /// <summary>Moves this object to <paramref name="index"/> among its parent's children (clamped);
+    /// drawing and pointer order follow the children's order.</summary>
+    public void PlaceAmongSiblings(int index)
+    {
+        if (Parent is not { } parent) return;
+        parent._children.Remove(this);
+        parent._children.Insert(Math.Clamp(index, 0, parent._children.Count), this);
+    }
+
+    /// <summary>Where this object stands among its parent's children; -1 for a root.</summary>
+    public int SiblingPosition => Parent?._children.IndexOf(this) ?? -1;
+
     /// <summary>Moves this object under <paramref name="parent"/> (null: a root of its scene).</summary>
     public void SetParent(SceneObject? parent, bool keepWorld = true)
     {

@@ -43,6 +43,10 @@ public class DeviceInfo
 
     public bool IsKorean => Language == GameLanguage.Korean;
 
+    /// <summary>Whether the developer tools are offered (the title screen's test panel of preset
+    /// characters). Off unless the command line's developer option turns it on.</summary>
+    public bool DeveloperMode { get; set; }
+
     /// <summary>Dots per inch of the screen. Values that are not positive are ignored.</summary>
     public float Dpi
     {

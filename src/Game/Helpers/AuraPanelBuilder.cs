@@ -112,6 +112,8 @@ public static class AuraPanelBuilder
         open.Add<UiRect>().Place(UiFactory.TopLeft, OpenButtonSize, UiFactory.TopLeft);
         open.LocalPosition = new Vector3(OpenButtonPlace, 0f);
         frame.AddChild(open);
+        // Before the status panel, so the open panel covers the button rather than the other way round.
+        if (frame.FindChild(HudNames.StatusPanel) is { } statusPanel) open.PlaceAmongSiblings(statusPanel.SiblingPosition);
         HudParts.Button(open, "Aura", "오라", HudStyle.NumberSize).Clicked.Add(() => auraCanvas.SetActive(true));
     }
 }

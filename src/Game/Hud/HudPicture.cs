@@ -10,7 +10,7 @@ namespace EmberQuest.Game;
 /// </summary>
 public sealed class HudPicture : Component
 {
-    /// <summary>Nine-slice borders never exceed this many picture pixels.</summary>
+    /// <summary>Nine-slice border of a picture with no known frame; no border exceeds a third of the picture.</summary>
     const int MaxSliceBorder = 12;
 
     public string path = string.Empty;
@@ -30,7 +30,8 @@ public sealed class HudPicture : Component
         image.Color = tint;
         if (sliced)
         {
-            float border = Math.Min(MaxSliceBorder, Math.Min(picture.Width, picture.Height) / 3);
+            int third = Math.Min(picture.Width, picture.Height) / 3;
+            float border = Math.Min(HudArt.SliceBorderOf(path) ?? MaxSliceBorder, third);
             image.SliceBorder = new Vector4(border);
         }
     }

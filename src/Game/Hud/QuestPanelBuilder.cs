@@ -4,7 +4,7 @@ using EmberQuest.Engine;
 namespace EmberQuest.Game;
 
 /// <summary>The collapsible quest tracker under the player panel: a header button that folds the
-/// list, and one row per quest with its name and its progress label ("QuestText1" … "QuestText8").
+/// list (folded at first), and one row per quest with its name and its progress label ("QuestText1" … "QuestText8").
 /// The list is light with dark text, so the mark-up green of a finished quest stands out.</summary>
 public static class QuestPanelBuilder
 {
@@ -53,6 +53,8 @@ public static class QuestPanelBuilder
                 HudStyle.SmallNumberSize, HudStyle.DarkValue, TextAlignX.Right);
         }
 
+        // Folded at first: unfolded, the list would cover the stall signs and portals on the left.
+        list.SetActive(false);
         header.Add<PanelToggle>(t =>
         {
             t.target = list;

@@ -5,13 +5,15 @@ using static EmberQuest.Game.UiFactory;
 namespace EmberQuest.Game;
 
 /// <summary>
-/// The review request raised once at level 12 (the game is paused while it shows). Its button
-/// closes it the way the store link does: the time scale back to 1, 100 gems, the panel hidden.
+/// The review request raised once at level 12 (the game is paused while it shows). Its
+/// "ReviewButton" is the store link of the settings (wired by the menu: it opens the game's page,
+/// pays the gems and hides the request); "ReviewLater" only closes it and lets the game run on.
 /// </summary>
 public static class ReviewPanelSetup
 {
     public const int CanvasOrder = 250;
-    public const int ReviewReward = 100;
+    public const string ReviewButtonName = "ReviewButton";
+    public const string LaterButtonName = "ReviewLater";
 
     public static SceneObject Build(GameWorld world, SceneObject gameManagerObject)
     {
@@ -25,19 +27,20 @@ public static class ReviewPanelSetup
             new Rgba(1f, 0.85f, 0.45f), at: new Vector2(0, -30));
         Label(panel, "Message", Center, new Vector2(560, 80),
             korean ? "리뷰를 남겨 주시면 보석 100개를 드립니다." : "Leave a review and receive 100 gems.", 24);
-        var review = Button(panel, "ReviewButton", Bottom, new Vector2(260, 70), korean ? "리뷰 남기기" : "Review",
-            null, world.Pictures.Find("Image/Ui/Button"), fontSize: 28, at: new Vector2(0, 30));
-        review.Clicked.Add(() => Close(world, canvas));
+        var buttonArt = world.Pictures.Find("Image/Ui/Button");
+        Button(panel, ReviewButtonName, Bottom, new Vector2(260, 70), korean ? "리뷰 남기기" : "Review",
+            null, buttonArt, fontSize: 28, at: new Vector2(-150, 30));
+        Button(panel, LaterButtonName, Bottom, new Vector2(220, 70), korean ? "나중에" : "Later",
+            () => Later(world, canvas), buttonArt, fontSize: 28, at: new Vector2(150, 30));
         canvas.SetActive(false);
         return canvas;
     }
 
-    static void Close(GameWorld world, SceneObject canvas)
+    /// <summary>Closes the request without the reward; the game runs again.</summary>
+    static void Later(GameWorld world, SceneObject canvas)
     {
         if (!canvas.ActiveSelf) return;
         world.Clock.TimeScale = 1f;
-        var db = Database.Instance;
-        if (db != null) db.Cash += ReviewReward;
         canvas.SetActive(false);
     }
 }

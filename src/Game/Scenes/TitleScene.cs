@@ -40,6 +40,7 @@ public static class TitleScene
         SkillSetup.Build(world, managerObject);
         HelpersSetup.Build(world, managerObject);
         AuraPanelBuilder.Build(world, managerObject);
+        TutorialSetup.Build(world, managerObject);
         AdsSetup.Build(world, managerObject);
         managerObject.Add<DesktopSettings>();
         var manager = managerObject.Add<GameManager>(m =>
@@ -53,6 +54,8 @@ public static class TitleScene
             m.versionText = main.FindChild("Version")?.Get<UiLabel>();
         });
         main.FindChild("Start")!.Get<UiButton>()!.Clicked.Add(manager.StartButton);
+        TestPanelBuilder.Build(world, main);
+        MenuSetup.Build(world, managerObject);
 
         scene.Add(managerObject);
         scene.Add(titleCanvas);

@@ -86,6 +86,7 @@ public sealed class GameManager : Singleton<GameManager>
         bgm ??= Bgm.Instance;
         bgm?.StopAllSound();
         bgm?.PlayVillage();
+        Tutorial.Instance?.TutorialCheck();
         main?.SetActive(false);
         ClonePets();
         World.Scenes.Load(sceneAfterTitle);

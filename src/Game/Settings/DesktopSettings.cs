@@ -15,6 +15,8 @@ public sealed class DesktopSettings : Singleton<DesktopSettings>
     public float MusicVolume { get; set; } = 1f;
     public float EffectVolume { get; set; } = 1f;
     public KeyBindings Keys { get; private set; } = KeyBindings.Default();
+    /// <summary>The hero's name from the settings panel (Latin letters only, may be empty).</summary>
+    public string PlayerName { get; set; } = "";
 
     /// <summary>Raised after <see cref="Apply"/>.</summary>
     public event Action? Changed;

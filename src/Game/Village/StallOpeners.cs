@@ -13,9 +13,12 @@ public static class StallOpeners
     {
         // One line per finished stall.
         ["Forge"] = ForgeBuilder.Build,
+        ["MiracleForge"] = MiracleBuilder.Build,
         ["Quest"] = QuestStallBuilder.Build,
         ["CoinShop"] = CoinShopBuilder.Build,
         ["BlackTrader"] = BlackTraderBuilder.Build,
+        ["RelicsIdentify"] = RelicsBuilder.Build,
+        ["Shop"] = ShopBuilder.Build,
         ["CashShop"] = CashShopBuilder.Build,
     };
 

@@ -16,7 +16,7 @@ public static class VillageStalls
             -17.8f, new Rgba(0.55f, 0.30f, 0.75f), new VillagerSpot("Sage", 2.3f, true)),
         new("RelicsIdentify", "Relics", "Relics", "유물",
             "Identify relic pieces into relics.", "유물 조각을 감정해 유물을 얻습니다.",
-            -5.8f, new Rgba(0.16f, 0.60f, 0.58f)),
+            -5.8f, new Rgba(0.16f, 0.60f, 0.58f), new VillagerSpot("Scholar", 2.3f, true)),
         new("Shop", "Shop", "Shop", "상점",
             "Materials, potions, protections, pets and auras.", "재료, 포션, 보호권, 펫과 오라를 팝니다.",
             -1.2f, new Rgba(0.30f, 0.62f, 0.26f), new VillagerSpot("Merchant", 2.3f, true)),
@@ -31,6 +31,6 @@ public static class VillageStalls
             12.8f, new Rgba(0.22f, 0.42f, 0.80f), new VillagerSpot("QuestGiver", 2.3f, false)),
         new("CashShop", "Ads", "Free Gems", "무료 보석",
             "Watch an advertisement to earn free gems.", "광고를 보고 무료 보석을 받습니다.",
-            22.3f, new Rgba(0.90f, 0.40f, 0.62f)),
+            22.3f, new Rgba(0.90f, 0.40f, 0.62f), new VillagerSpot("Herald", -2.3f, false)),
     ];
 }

@@ -5,7 +5,7 @@ using EmberQuest.Game.Art;
 namespace EmberQuest.Game;
 
 /// <summary>A villager standing beside a stall, idling (the last frame of the idle is a blink),
-/// with a hidden speech bubble over the head.</summary>
+/// with a speech bubble over the head that now and then shows one of the villager's lines.</summary>
 public static class VillagerBuilder
 {
     public static SceneObject Build(SceneObject stall, VillagerSpot spot, Rgba outfit, VillagePictures pictures)
@@ -16,7 +16,7 @@ public static class VillagerBuilder
         var first = idle.Frames.Count > 0 ? idle.Frames[0].Picture : pictures.VillagerStandIn(spot.Art, outfit);
         var sprite = villager.Add(new Sprite { Picture = first, Order = VillageDrawOrder.Villager, FlipX = spot.FacesLeft });
         if (idle.Frames.Count > 1) villager.Add(new Animator { States = AnimationStateTable.Single(idle), Target = sprite });
-        SpeechBubble.Build(villager, VillageLayout.BubbleAboveVillager, pictures.Catalog);
+        VillagerLines.AttachTo(SpeechBubble.Build(villager, VillageLayout.BubbleAboveVillager, pictures.Catalog), spot.Art);
         return villager;
     }
 }

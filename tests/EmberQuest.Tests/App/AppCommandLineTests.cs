@@ -17,6 +17,7 @@ public class AppCommandLineTests
         { new[] { "--frames", "0" }, new AppOptions { Frames = 0 } },
         { new[] { "--frames", "600", "--screenshot", "out/title.png" }, new AppOptions { Frames = 600, Screenshot = "out/title.png" } },
         { new[] { "--script", "-" }, new AppOptions { Script = "-" } },
+        { new[] { "--developer" }, new AppOptions { Developer = true } },
         { new[] { "--script=run.txt", "--headless", "--seed", "7" }, new AppOptions { Script = "run.txt", Headless = true, Seed = 7 } },
     };
 
@@ -67,7 +68,7 @@ public class AppCommandLineTests
 
         Assert.Equal(0, code);
         Assert.False(started);
-        foreach (var option in new[] { "--headless", "--save", "--lang", "--seed", "--frames", "--screenshot", "--script" })
+        foreach (var option in new[] { "--headless", "--save", "--lang", "--seed", "--frames", "--screenshot", "--script", "--developer" })
             Assert.Contains(option, output.ToString());
     }
 }

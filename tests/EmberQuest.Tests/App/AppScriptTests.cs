@@ -60,6 +60,17 @@ public class AppScriptTests
     }
 
     [Fact]
+    public void A_visit_to_every_stall_trades_through_its_buttons()
+    {
+        string script = Path.Combine(AppContext.BaseDirectory, "App", "Scripts", "stalls.txt");
+        var (code, output, errors) = RunScript(script, GameBootstrapTests.TempSave());
+        Assert.DoesNotContain("FAIL", errors);
+        Assert.DoesNotContain("refused", output);
+        Assert.DoesNotContain("ERROR", errors);
+        Assert.Equal(0, code);
+    }
+
+    [Fact]
     public void A_level_100_character_clears_a_dungeon_floor_and_brings_down_a_raid_boss()
     {
         string save = GameBootstrapTests.TempSave();

@@ -101,7 +101,8 @@ public static class UiArt
         c.Fill(r.Mid);
         c.Rect(0, 0, w, 1, r.Light);
         c.Rect(0, h - 1, w, 1, r.Dark);
-        for (int x = 3; x < w; x += 8) c.Set(x, 1, RgbaMix.Lighter(r.Light, 0.5f));
+        // A soft gloss band rather than dots: dots read as marks through the bar's own text.
+        c.Rect(0, 1, w, 1, RgbaMix.Lighter(r.Mid, 0.25f));
     }
 
     static void JoyBase(PixelCanvas c)

@@ -4,7 +4,7 @@ namespace EmberQuest.Game.Art;
 
 /// <summary>
 /// The village folk, "Image/World/Villager/{Name}/{frame}": a smith, a merchant, a shady trader,
-/// a quest giver and an old sage, four frames of an idle breath and blink, facing right, placed
+/// a quest giver, an old sage, a relic scholar with a tome and a herald with a horn, four frames of an idle breath and blink, facing right, placed
 /// by the middle of the body like the player.
 /// </summary>
 public static class VillagerArt
@@ -14,7 +14,7 @@ public static class VillagerArt
     const float GroundY = 39f, BodyHeight = 28f;
 
     public enum Hat { None, Bandana, Cap, Hood, Feather, Wizard }
-    public enum Held { Hammer, Bag, Lantern, Scroll, Staff }
+    public enum Held { Hammer, Bag, Lantern, Scroll, Staff, Book, Horn }
 
     public sealed record VillagerLook(string Name, Ramp Hair, Ramp Outfit, Ramp Apron, Hat Hat, bool Beard, Held Held);
 
@@ -25,6 +25,8 @@ public static class VillagerArt
         new("Trader", Ramps.Night, Ramps.Violet, Ramps.Night, Hat.Hood, false, Held.Lantern),
         new("QuestGiver", Ramps.Ember, Ramps.Blue, Ramps.Gold, Hat.Feather, false, Held.Scroll),
         new("Sage", Ramps.Bone, Ramps.Teal, Ramps.Gold, Hat.Wizard, true, Held.Staff),
+        new("Scholar", Ramps.Bone, Ramps.Earth, Ramps.Teal, Hat.None, false, Held.Book),
+        new("Herald", Ramps.Hair, Ramps.Pink, Ramps.Gold, Hat.Feather, false, Held.Horn),
     ];
 
     public static void AddTo(ArtBook book)
@@ -79,6 +81,15 @@ public static class VillagerArt
                 s.Box(hx, hy, 3f, 4f, Ramps.Gold).Line(hx + 1.5f, hy - 2f, hx + 1.5f, hy, Palette.Ink, 1f);
                 break;
             case Held.Scroll: s.Box(hx - 0.5f, hy - 1.5f, 4.5f, 5f, Ramps.Sand).Rect(hx + 1f, hy - 1.5f, 1f, 5f, Palette.Red); break;
+            case Held.Book:
+                s.Box(hx - 1f, hy - 2.5f, 5f, 5.5f, Ramps.Teal).Rect(hx + 3.2f, hy - 2f, 0.8f, 4.5f, Palette.BoneLight);
+                s.Rect(hx, hy - 1f, 2.5f, 1f, Palette.GoldLight);
+                break;
+            case Held.Horn:
+                s.Polygon(Palette.Ink, hx, hy - 1.5f, hx + 5.5f, hy - 4f, hx + 5.5f, hy + 2.5f, hx, hy + 1f);
+                s.Polygon(Palette.Gold, hx + 0.5f, hy - 0.8f, hx + 5f, hy - 3f, hx + 5f, hy + 1.5f, hx + 0.5f, hy + 0.4f);
+                s.Rect(hx + 4.5f, hy - 3f, 0.8f, 4.5f, Palette.GoldLight);
+                break;
             default:
                 s.InkedLine(hx + 1f, 0f, hx + 1f, -24f, Palette.Wood, 1.2f);
                 c.Glow(s.X(hx + 1f), s.Y(-25f), 5f + frame % 2, Palette.TealLight.WithAlpha(0.6f), 3);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using EmberQuest.Engine;
 
 namespace EmberQuest.Game;
@@ -14,7 +13,9 @@ public sealed class BlackTrader : StallZone
     public const float ResultSeconds = 1.5f;
     /// <summary>The coins after a sale stay below this.</summary>
     public const long CoinCeiling = 2099999999;
-    public const string DefaultCount = "1";
+    public const string DefaultCount = TradeCount.Default;
+    /// <summary>The count field takes up to this many digits.</summary>
+    public const int MaxCountDigits = 9;
 
     /// <summary>The record field sold and the coins paid per unit, by flag index (goods button "1" … "10").</summary>
     public static readonly (string Field, int Price)[] Goods =
@@ -68,7 +69,7 @@ public sealed class BlackTrader : StallZone
         if (Database.Instance is not { } db) return;
         int index = Array.IndexOf(item, true);
         if (index >= 0 && count != null
-            && int.TryParse(count.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)
+            && TradeCount.TryRead(count.Text, MaxCountDigits, out int n)
             && db.TryGetField(Goods[index].Field, out int stock))
         {
             long paid = (long)Goods[index].Price * n;

@@ -23,7 +23,7 @@ public static class BlackTraderBuilder
     const float NameTop = 84f, NameHeight = 36f, PriceTop = 122f, PriceHeight = 32f;
     const float NameFontSize = 21f, PriceFontSize = 20f, ButtonFontSize = 26f, CountFontSize = 30f;
     const float MessageTop = 28f, MessageHeight = 50f, CountCentreY = 20f, AnswerBottom = 22f, AnswerGap = 100f;
-    const int Columns = 5, MaxCountDigits = 9;
+    const int Columns = 5;
 
     /// <summary>Picture and name of each good, by flag index.</summary>
     static readonly (string Picture, string English, string Korean)[] Looks =
@@ -55,8 +55,7 @@ public static class BlackTraderBuilder
         messageRect.LowerLeftOffset = new Vector2(messageRect.LowerLeftOffset.X, -MessageTop - MessageHeight);
         var countObj = HudParts.Place(message.Object.Parent!, "BlackCount", UiFactory.Center, UiFactory.Center,
             new Vector2(0f, CountCentreY), CountSize);
-        trader.count = countObj.Add(new UiInputField { Text = BlackTrader.DefaultCount, FontSize = CountFontSize, MaxLength = MaxCountDigits });
-        trader.count.CharacterFilters.Add(PositiveWholeNumber);
+        trader.count = countObj.Add(TradeCount.Field(BlackTrader.MaxCountDigits, CountFontSize));
 
         sell!.Object.Name = "BlackSell";
         sell.Clicked.Add(trader.Sell);
@@ -100,8 +99,4 @@ public static class BlackTraderBuilder
         rect.LowerLeftOffset = new Vector2(x - AnswerSize.X / 2f, AnswerBottom);
         rect.UpperRightOffset = new Vector2(x + AnswerSize.X / 2f, AnswerBottom + AnswerSize.Y);
     }
-
-    /// <summary>The count field admits digits only, and no leading zero.</summary>
-    static char PositiveWholeNumber(string text, int index, char c) =>
-        char.IsAsciiDigit(c) && !(index == 0 && c == '0') ? c : '\0';
 }

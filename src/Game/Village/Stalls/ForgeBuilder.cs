@@ -114,7 +114,7 @@ public static class ForgeBuilder
             alignY: TextAlignY.Top, at: new Vector2(AfterX, StatY));
     }
 
-    static UiImage Preview(SceneObject parent, string name, float x, float y = PreviewY)
+    internal static UiImage Preview(SceneObject parent, string name, float x, float y = PreviewY)
     {
         var image = UiFactory.Image(parent, name, UiFactory.Center, PreviewSize, Rgba.White, at: new Vector2(x, y));
         image.OutlineWidth = OutlineWidth;
@@ -211,7 +211,7 @@ public static class ForgeBuilder
     }
 
     /// <summary>A panel over the window: a shade that takes the touches, and a framed box as its first child.</summary>
-    static (SceneObject Panel, SceneObject Box) Notice(SceneObject frame, string name, PictureCatalog pictures, Vector2 size)
+    internal static (SceneObject Panel, SceneObject Box) Notice(SceneObject frame, string name, PictureCatalog pictures, Vector2 size)
     {
         var panel = UiFactory.Fill(frame, name);
         panel.Add(new UiImage { Color = Shade });
@@ -220,7 +220,7 @@ public static class ForgeBuilder
         return (panel, box);
     }
 
-    static UiButton Button(SceneObject parent, string name, Vector2 anchor, Vector2 size, string? caption, Action? onClick,
+    internal static UiButton Button(SceneObject parent, string name, Vector2 anchor, Vector2 size, string? caption, Action? onClick,
         PictureCatalog pictures, Vector2 at, Rgba? captionColor = null)
     {
         var art = pictures.Find(VillageUiArt.Button);

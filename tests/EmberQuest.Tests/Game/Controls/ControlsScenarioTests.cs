@@ -18,6 +18,7 @@ public class ControlsScenarioTests
         var errors = new StringWriter();
 
         int code = new ScenarioRunner(world, new WorldFrameDriver(world), output, errors).Run("""
+            set tutorial 1
             frames 2
             expect shown ControlCanvas == shown
             expect shown AttackButton == shown

@@ -21,6 +21,8 @@ internal sealed class FieldGame
         World.OnComponentFault = (_, e) => ExceptionDispatchInfo.Throw(e);
         GameContent.Install(World);
         World.Scenes.Begin(GameContent.FirstScene);
+        // A returning player: the first-time help, closed once, does not cover the field.
+        Db.tutorial = Tutorial.Seen;
         arrange?.Invoke(Db);
         Frames(1);
         var manager = GameManager.Instance!;

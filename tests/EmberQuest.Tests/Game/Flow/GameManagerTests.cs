@@ -7,12 +7,14 @@ namespace EmberQuest.Tests.Game.Flow;
 /// <summary>The title scene's start-up rules, through the real title scene.</summary>
 public class GameManagerTests
 {
-    static GameWorld Title(Action<MemoryStore>? saved = null)
+    static GameWorld Title(Action<MemoryStore>? saved = null, List<string>? opened = null)
     {
         var store = new MemoryStore();
         saved?.Invoke(store);
         store.Commit();
-        var world = new GameWorld(new WorldOptions { Seed = 2, Store = store });
+        // No browser ever starts: the link opener only records the address.
+        var device = new DeviceInfo { LaunchProcess = info => { opened?.Add(string.Join(" ", info.ArgumentList)); return true; } };
+        var world = new GameWorld(new WorldOptions { Seed = 2, Store = store, Device = device });
         GameContent.Install(world);
         world.Scenes.Begin(TitleScene.Name);
         return world;
@@ -21,7 +23,8 @@ public class GameManagerTests
     [Fact]
     public void A_saved_level_12_without_the_review_pauses_the_game_and_shows_the_request_once()
     {
-        var world = Title(s => s.Write("level", 12));
+        var opened = new List<string>();
+        var world = Title(s => s.Write("level", 12), opened);
         var review = world.Find("GameManager")!.Get<GameManager>()!.review;
         world.Frames(2);
         Assert.Equal(0f, world.Clock.TimeScale);
@@ -34,6 +37,20 @@ public class GameManagerTests
         Assert.Equal(1f, world.Clock.TimeScale);
         Assert.Equal(100, Database.Instance!.Cash);
         Assert.False(review.ActiveSelf);
+        Assert.Equal([StoreLinks.GamePage], opened);
+    }
+
+    [Fact]
+    public void Later_closes_the_review_request_without_the_reward_or_a_link()
+    {
+        var opened = new List<string>();
+        var world = Title(s => s.Write("level", 12), opened);
+        var review = world.Find("GameManager")!.Get<GameManager>()!.review!;
+        world.Frames(2);
+        Assert.True(world.Find("ReviewPanel/Window/ReviewLater")!.Get<UiButton>()!.SimulateClick());
+        world.Frames(2);
+        Assert.Equal((1f, 0, false), (world.Clock.TimeScale, Database.Instance!.Cash, review.ActiveSelf));
+        Assert.Empty(opened);
     }
 
     [Theory]

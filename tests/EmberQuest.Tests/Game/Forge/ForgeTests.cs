@@ -50,7 +50,7 @@ public class ForgeTests
     }
 
     [Fact]
-    public void A_success_pays_counts_the_quest_and_saves_before_the_new_level_is_stored()
+    public void A_success_pays_counts_the_quest_and_saves_the_new_level()
     {
         var f = new ForgeStall();
         f.Ready(level: 4, coins: 10_000);
@@ -62,7 +62,7 @@ public class ForgeTests
         Assert.Equal(1, f.Db.Quest5);
         Assert.True(f.Enchant.success!.ActiveSelf);
         Assert.Equal(5000, f.Game.World.Store.Read("coin", -1));
-        Assert.Equal(4, f.Game.World.Store.Read("e_Helmet", -1));
+        Assert.Equal(5, f.Game.World.Store.Read("e_Helmet", -1));
         f.Game.Seconds(1.5f);
         Assert.False(f.Enchant.success.ActiveSelf);
     }

@@ -25,6 +25,7 @@ public class AuraPanelTests
     }
 
     const string OpenPanel = """
+        set tutorial 1
         frames 2
         click Start
         wait 1.5

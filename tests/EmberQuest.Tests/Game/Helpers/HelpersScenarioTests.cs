@@ -19,6 +19,7 @@ public class HelpersScenarioTests
 
         int code = new ScenarioRunner(world, new WorldFrameDriver(world), output, errors).Run("""
             set pet1 1
+            set tutorial 1
             set hpPotion 3
             set level 100
             frames 2

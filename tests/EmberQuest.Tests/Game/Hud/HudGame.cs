@@ -14,7 +14,7 @@ internal sealed class HudGame
     public const float FrameTime = 1f / 60f;
 
     public HudGame(Action<Database>? arrange = null, bool korean = false, Action<PictureCatalog>? paint = null,
-        bool withRecord = true, bool withPlayer = true)
+        bool withRecord = true, bool withPlayer = true, bool unfoldQuests = true)
     {
         var device = new DeviceInfo { Language = korean ? GameLanguage.Korean : GameLanguage.English };
         World = new GameWorld(new WorldOptions { Seed = 1, Store = new MemoryStore(), Device = device });
@@ -28,6 +28,8 @@ internal sealed class HudGame
         });
         World.Scenes.Begin("T");
         if (withRecord) arrange?.Invoke(Database.Instance!);
+        // The quest list starts folded; most checks are about what it shows when open.
+        if (unfoldQuests) Object(HudNames.QuestToggle).Get<UiButton>()!.SimulateClick();
         RunFrames(1);
     }
 

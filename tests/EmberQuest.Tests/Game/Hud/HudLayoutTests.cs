@@ -64,13 +64,13 @@ public class HudLayoutTests
     [Fact]
     public void Panels_start_hidden_and_the_field_labels_start_disabled()
     {
-        var game = new HudGame();
+        var game = new HudGame(unfoldQuests: false);
 
         Assert.False(game.Object(HudNames.TrainingPanel).ActiveSelf);
         Assert.False(game.Object(HudNames.StatusPanel).ActiveSelf);
         Assert.False(game.Label(HudNames.BossTimer).Enabled);
         Assert.False(game.Label(HudNames.FloorText).Enabled);
-        Assert.True(game.Object(HudNames.QuestList).ActiveInHierarchy);
+        Assert.False(game.Object(HudNames.QuestList).ActiveSelf);
     }
 
     [Theory]
@@ -163,17 +163,17 @@ public class HudLayoutTests
     [Fact]
     public void The_quest_header_folds_and_unfolds_the_list()
     {
-        var game = new HudGame();
+        var game = new HudGame(unfoldQuests: false);
         var header = game.Object(HudNames.QuestToggle).Get<UiButton>()!;
         var list = game.Object(HudNames.QuestList);
         var mark = game.Label("QuestToggleMark");
-        Assert.Equal("-", mark.Text);
-
-        header.SimulateClick();
-        Assert.Equal((false, "+"), (list.ActiveSelf, mark.Text));
+        Assert.Equal("+", mark.Text);
 
         header.SimulateClick();
         Assert.Equal((true, "-"), (list.ActiveSelf, mark.Text));
+
+        header.SimulateClick();
+        Assert.Equal((false, "+"), (list.ActiveSelf, mark.Text));
     }
 
     [Theory]

@@ -19,7 +19,7 @@ public class FieldBossScenarioTests
         int code = new ScenarioRunner(world, new WorldFrameDriver(world), output, errors).Run("""
             frames 1
             set level 50
-            set s_Weapon 100000
+            set e_Weapon 100000
             click Start
             wait 2
             call FieldPortal.Lobby

@@ -60,17 +60,17 @@ public class StallVisitTests
     }
 
     [Theory]
-    [InlineData(false, "Miracle", "Raise the grade of your equipment.", "Close")]
-    [InlineData(true, "미라클", "장비의 등급을 올립니다.", "닫기")]
+    [InlineData(false, "Relics", "Identify relic pieces into relics.", "Close")]
+    [InlineData(true, "유물", "유물 조각을 감정해 유물을 얻습니다.", "닫기")]
     public void Panels_and_signs_speak_the_device_language(bool korean, string title, string offer, string close)
     {
         var game = new VillageGame(korean);
-        var stall = game.Object("MiracleForge");
+        var stall = game.Object("RelicsIdentify");
         Assert.Equal(title, Text(stall.FindChild("Sign/Text")!));
         var window = stall.FindDescendant(StallPanelBuilder.WindowName)!;
         Assert.Equal(title, Text(window.FindChild("Title")!));
         Assert.Equal(offer, Text(window.FindChild("Offer")!));
-        Assert.Equal(close, Text(window.FindDescendant("MiracleForgeCloseCaption")!));
+        Assert.Equal(close, Text(window.FindDescendant("RelicsIdentifyCloseCaption")!));
     }
 
     [Fact]

@@ -15,7 +15,9 @@ internal sealed class VillageGame
     /// <summary>Longer than every loading screen's delay.</summary>
     public const float LoadingTime = 1.1f;
 
-    public VillageGame(bool korean = false)
+    /// <param name="helpSeen">A returning player who has closed the first-time help once (so it
+    /// does not cover the village); false plays a new player's first start.</param>
+    public VillageGame(bool korean = false, bool helpSeen = true)
     {
         var device = new DeviceInfo { Language = korean ? GameLanguage.Korean : GameLanguage.English };
         World = new GameWorld(new WorldOptions { Seed = 7, Store = new MemoryStore(), Device = device });
@@ -23,6 +25,7 @@ internal sealed class VillageGame
         GameContent.Install(World);
         World.Scenes.Begin(TitleScene.Name);
         Frames(2);
+        if (helpSeen) Database.Instance!.tutorial = Tutorial.Seen;
         Player = World.Find("Player(Clone)") ?? throw new InvalidOperationException("No player.");
         GameManager.Instance!.StartButton();
         Seconds(LoadingTime);

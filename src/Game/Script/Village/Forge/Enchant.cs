@@ -36,6 +36,8 @@ public sealed class Enchant : Component
     /// <summary>The roll of an attempt, 1..100; the world's random generator unless replaced.</summary>
     public Func<int>? roll;
 
+    bool _paid;
+
     protected override void Started()
     {
         db ??= Database.Instance;
@@ -74,9 +76,12 @@ public sealed class Enchant : Component
             World.Log.Write(LogSelect);
             return;
         }
-        // The result routines save before the new level is stored; it reaches the store with the next save.
+        _paid = false;
         var level = EnchantingRate(EquipSlots.Enchant(db, slot));
         EquipSlots.SetEnchant(db, slot, level);
+        // The result panel saved while the old level was still stored: save again with the new
+        // level, so a quit right after a paid attempt keeps what was paid for.
+        if (_paid) db.DataSave();
     }
 
     /// <summary>Pays, rolls and shows the result; returns the new level (unchanged when refused).</summary>
@@ -89,6 +94,7 @@ public sealed class Enchant : Component
         {
             db.Coin -= price;
             db.Enchant -= 1;
+            _paid = true;
             if (db.Quest5 < QuestAttempts)
             {
                 db.Quest5 += 1;

@@ -80,4 +80,31 @@ public static class EquipSlots
         EquipSlot.Weapon => db.S_Weapon,
         _ => db.S_Glove,
     };
+    public static void SetGrade(Database db, EquipSlot slot, int grade)
+    {
+        switch (slot)
+        {
+            case EquipSlot.Helmet: db.L_Helmet = grade; break;
+            case EquipSlot.Armor: db.L_Armor = grade; break;
+            case EquipSlot.Necklace: db.L_Necklace = grade; break;
+            case EquipSlot.Shield: db.L_Shield = grade; break;
+            case EquipSlot.Shose: db.L_Shose = grade; break;
+            case EquipSlot.Weapon: db.L_Weapon = grade; break;
+            default: db.L_Glove = grade; break;
+        }
+    }
+
+    public static void SetGradeStat(Database db, EquipSlot slot, int stat)
+    {
+        switch (slot)
+        {
+            case EquipSlot.Helmet: db.S_Helmet = stat; break;
+            case EquipSlot.Armor: db.S_Armor = stat; break;
+            case EquipSlot.Necklace: db.S_Necklace = stat; break;
+            case EquipSlot.Shield: db.S_Shield = stat; break;
+            case EquipSlot.Shose: db.S_Shose = stat; break;
+            case EquipSlot.Weapon: db.S_Weapon = stat; break;
+            default: db.S_Glove = stat; break;
+        }
+    }
 }
