@@ -8,7 +8,7 @@ namespace EmberQuest.Engine;
 public sealed class Lifecycle
 {
     [Flags]
-    enum Hooks { None = 0, Frame = 1, Physics = 2 }
+    enum Hooks { None = 0, Frame = 1, Physics = 2, Contacts = 4 }
 
     static readonly Dictionary<Type, Hooks> HookCache = new();
 
@@ -73,6 +73,7 @@ public sealed class Lifecycle
         var hooks = HooksOf(c.GetType());
         if ((hooks & Hooks.Frame) != 0) _framers.Add(c);
         if ((hooks & Hooks.Physics) != 0) _physics.Add(c);
+        c.HearsContacts = (hooks & Hooks.Contacts) != 0;
         _world.Physics.ComponentJoined(c);
     }
 
@@ -84,14 +85,16 @@ public sealed class Lifecycle
             h = Hooks.None;
             if (Overrides(t, nameof(Component.Frame))) h |= Hooks.Frame;
             if (Overrides(t, nameof(Component.PhysicsStep))) h |= Hooks.Physics;
+            if (Overrides(t, nameof(Component.ContactBegan), typeof(Contact)) || Overrides(t, nameof(Component.ContactStays), typeof(Contact))
+                || Overrides(t, nameof(Component.ContactEnded), typeof(Contact))) h |= Hooks.Contacts;
             HookCache[t] = h;
             return h;
         }
     }
 
-    static bool Overrides(Type t, string name)
+    static bool Overrides(Type t, string name, params Type[] parameters)
     {
-        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, parameters);
         return m != null && m.DeclaringType != typeof(Component);
     }
 

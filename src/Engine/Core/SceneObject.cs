@@ -31,7 +31,17 @@ public sealed class SceneObject
     public long Serial { get; }
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            if (Scene is { IsLive: true } scene) scene.World.Physics.LayerChanged(this);
+        }
+    }
+    int _layer;
 
     public Scene? Scene { get; internal set; }
     public GameWorld? World => Scene?.World;
