@@ -84,9 +84,14 @@ internal sealed class SpatialHash
             ? new CellRange(CellOf(box.MinX), CellOf(box.MinY), CellOf(box.MaxX), CellOf(box.MaxY))
             : CellRange.None;
 
+    /// <summary>Every layer a collider had when it was listed here: a query for none of them
+    /// need not look at all.</summary>
+    public uint Layers { get; private set; }
+
     /// <summary>Lists the collider under its current <see cref="BoxCollider.Box"/>.</summary>
     public void Insert(BoxCollider c)
     {
+        Layers |= LayerTable.Bit(c.LayerIndex);
         var range = RangeOf(c.Box);
         c.Cells = range;
         c.InOversized = false;
@@ -152,6 +157,7 @@ internal sealed class SpatialHash
     /// <paramref name="stamp"/> are skipped). The caller tests the boxes themselves.</summary>
     public void Query(in Aabb area, long stamp, List<BoxCollider> found, uint layers = uint.MaxValue)
     {
+        if ((Layers & layers) == 0) return;
         var range = RangeOf(area);
         if (!range.IsNone)
         {
