@@ -26,7 +26,7 @@ public sealed class BusyDungeon
     const float LoadingSeconds = 1.2f;
     const float DungeonEntrySeconds = 2f;
     const float ItemRowY = -1.6f;
-    const float ItemsFrom = 19f;
+    const float ItemsFrom = 20.5f;
 
     readonly IRenderer _renderer;
 
@@ -127,7 +127,7 @@ public sealed class BusyDungeon
         for (int i = 0; i < count; i++)
         {
             float side = i % 2 == 0 ? 1f : -1f;
-            float x = side * (ItemsFrom + (i / 2) % 23 * 0.2f);
+            float x = side * (ItemsFrom + (i / 2) % 23 * 0.13f);
             World.Clone(kinds[i % kinds.Length], parent, new Vector3(x, ItemRowY, 0f));
         }
     }
