@@ -7,10 +7,10 @@ namespace EmberQuest.Bench;
 
 static class Probe
 {
-    public static void Run()
+    public static void Run(bool fighting = true)
     {
         var sw = Stopwatch.StartNew();
-        var scene = new BusyDungeon();
+        var scene = new BusyDungeon(fighting: fighting);
         Console.WriteLine($"built in {sw.ElapsedMilliseconds} ms");
         var world = scene.World;
         var pl = Player.Instance!; Console.WriteLine($"atk={pl.atk} def={pl.def} hpm={pl.hp_m} mpm={pl.mp_m} crt={pl.crt}");

@@ -27,10 +27,11 @@ public sealed class BusyDungeon
     const float DungeonEntrySeconds = 2f;
     const float ItemRowY = -1.6f;
     const float ItemsFrom = 20.5f;
+    const float CalmPlayerX = -12f;
 
     readonly IRenderer _renderer;
 
-    public BusyDungeon(IRenderer? renderer = null, int seed = 1, int monsterScale = 1)
+    public BusyDungeon(IRenderer? renderer = null, int seed = 1, int monsterScale = 1, bool fighting = true)
     {
         _renderer = renderer ?? new NullRenderer();
         World = new GameWorld(new WorldOptions { Seed = seed, Store = new MemoryStore(), Device = new DeviceInfo { Language = GameLanguage.English } });
@@ -56,8 +57,15 @@ public sealed class BusyDungeon
         var stats = Player.Get<Game.Player>()!;
         Database.Instance!.Hp = stats.hp_m;
         Database.Instance!.Mp = stats.mp_m;
-        Player.Add<SkillRotation>();
         Player.Add<EndlessFight>();
+        if (!fighting)
+        {
+            // At rest: the player stands aside and nothing hurts it, so no hit is ever made.
+            Player.Position = Player.Position with { X = CalmPlayerX };
+            Player.Add<Untouchable>();
+            return;
+        }
+        Player.Add<SkillRotation>();
         Auto.Instance!.AutoStart();
     }
 
@@ -116,6 +124,15 @@ public sealed class BusyDungeon
             if (_db.Hp < _player.hp_m) _db.Hp = _player.hp_m;
             if (_db.Mp < _player.mp_m) _db.Mp = _player.mp_m;
             if (_pool.count < _pool.countMax) _pool.CreateEnemy1();
+        }
+    }
+
+    /// <summary>Keeps the player's hurt area in its invincible spell, so touches do nothing.</summary>
+    sealed class Untouchable : Component
+    {
+        protected override void Frame()
+        {
+            if (Body.Instance is { } body) body.isUnBeatTime = true;
         }
     }
 

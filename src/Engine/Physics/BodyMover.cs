@@ -16,7 +16,9 @@ internal sealed class BodyMover
     public const float ResolveSlop = 0.001f;
 
     readonly PhysicsWorld _physics;
-    readonly List<BoxCollider> _obstacles = new();
+    readonly List<BoxCollider> _obstacles = new(ReadyObstacles);
+    /// <summary>Room for this many obstacles of one body before the list must grow.</summary>
+    const int ReadyObstacles = 64;
     BoxCollider[] _solids = new BoxCollider[4];
     Aabb[] _boxes = new Aabb[4];
 

@@ -14,7 +14,9 @@ internal sealed class PairFinder
     public const float ContactSkin = 0.01f;
 
     readonly PhysicsWorld _physics;
-    readonly List<BoxCollider> _nearby = new();
+    readonly List<BoxCollider> _nearby = new(ReadyCandidates);
+    /// <summary>Room for this many candidates of one collider before the list must grow.</summary>
+    const int ReadyCandidates = 256;
 
     public PairFinder(PhysicsWorld physics) => _physics = physics;
 

@@ -18,8 +18,20 @@ internal sealed class SpatialHash
     const int CellLimit = 1 << 28;
     const float InverseCellSize = 1f / CellSize;
 
-    readonly Dictionary<CellKey, Cell> _cells = new();
-    readonly Stack<Cell> _spareCells = new();
+    /// <summary>Cells made ready when the index is made, so that actors walking into new places
+    /// do not allocate during play (a hunting map occupies a few hundred).</summary>
+    const int ReadyCells = 256;
+    /// <summary>Room for this many colliders in a new cell before it must grow.</summary>
+    const int ReadyCellSize = 16;
+
+    readonly Dictionary<CellKey, Cell> _cells = new(ReadyCells * 2);
+    readonly Stack<Cell> _spareCells = new(ReadyCells);
+
+    public SpatialHash()
+    {
+        for (int i = 0; i < ReadyCells; i++) _spareCells.Push(new Cell());
+    }
+
     readonly List<BoxCollider> _oversized = new();
 
     /// <summary>A cell's coordinates as a dictionary key. The default hash of a long folds its
@@ -42,7 +54,7 @@ internal sealed class SpatialHash
 
     sealed class Cell
     {
-        public BoxCollider[] Items = new BoxCollider[4];
+        public BoxCollider[] Items = new BoxCollider[ReadyCellSize];
         public int Count;
         /// <summary>Every layer a listed collider had when it was listed (and perhaps a few more
         /// of colliders gone since): a query for none of them passes the cell by. A collider whose
