@@ -3,9 +3,11 @@ using EmberQuest.Bench.Scenes;
 using EmberQuest.Engine;
 using EmberQuest.Game;
 
-namespace EmberQuest.Bench;
+namespace EmberQuest.Bench.Frames;
 
-static class Probe
+/// <summary>Plays the busy dungeon for a minute and prints, for each second, what it allocated,
+/// how long a frame took and who is there: a look at the scene while working on it.</summary>
+public static class BusyWatch
 {
     public static void Run(bool fighting = true)
     {
@@ -13,13 +15,21 @@ static class Probe
         var scene = new BusyDungeon(fighting: fighting);
         Console.WriteLine($"built in {sw.ElapsedMilliseconds} ms");
         var world = scene.World;
-        var pl = Player.Instance!; Console.WriteLine($"atk={pl.atk} def={pl.def} hpm={pl.hp_m} mpm={pl.mp_m} crt={pl.crt}");
+        var pl = Player.Instance!;
+        Console.WriteLine($"player: attack {pl.atk}, defence {pl.def}, HP {pl.hp_m}, MP {pl.mp_m}, critical {pl.crt} %");
         for (int s = 0; s < 60; s++)
         {
             long a0 = GC.GetAllocatedBytesForCurrentThread();
             int g0 = GC.CollectionCount(0);
             var t = Stopwatch.StartNew();
-            float minX = 999, maxX = -999; for (int f = 0; f < 60; f++) { scene.Frame(); float px = scene.Player.Position.X; minX = MathF.Min(minX, px); maxX = MathF.Max(maxX, px); }
+            float minX = float.MaxValue, maxX = float.MinValue;
+            for (int f = 0; f < 60; f++)
+            {
+                scene.Frame();
+                float px = scene.Player.Position.X;
+                minX = MathF.Min(minX, px);
+                maxX = MathF.Max(maxX, px);
+            }
             t.Stop();
             long a1 = GC.GetAllocatedBytesForCurrentThread();
             var db = Database.Instance!;
