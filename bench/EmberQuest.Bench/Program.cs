@@ -23,6 +23,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "physics") { Physics.PhysicsComparison.Run(Console.Out); return; }
         if (args.Length > 0 && args[0] == "speed") { Frames.BusyFrames.Speed(Console.Out); return; }
         if (args.Length > 0 && args[0] == "tail") { Frames.BusyFrames.Tail(Console.Out, args.Length > 1 ? int.Parse(args[1]) : 600); return; }
+        if (args.Length > 0 && args[0] == "window") { Drawing.WindowFrames.Run(Console.Out); return; }
         if (args.Length > 0 && args[0] == "save") { Saving.SaveCost.Run(Console.Out); return; }
         if (args.Length > 0 && args[0] == "physics-steps") { Physics.PhysicsComparison.StepsOnly(args[1], int.Parse(args[2])); return; }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

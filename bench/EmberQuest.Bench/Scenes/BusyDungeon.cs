@@ -31,11 +31,12 @@ public sealed class BusyDungeon
 
     readonly IRenderer _renderer;
 
-    public BusyDungeon(IRenderer? renderer = null, int seed = 1, int monsterScale = 1, bool fighting = true)
+    public BusyDungeon(IRenderer? renderer = null, int seed = 1, int monsterScale = 1, bool fighting = true, ITextMetrics? textMetrics = null)
     {
         _renderer = renderer ?? new NullRenderer();
         World = new GameWorld(new WorldOptions { Seed = seed, Store = new MemoryStore(), Device = new DeviceInfo { Language = GameLanguage.English } });
         World.OnComponentFault = (_, e) => ExceptionDispatchInfo.Throw(e);
+        if (textMetrics != null) World.Ui.TextMetrics = textMetrics;
         GameContent.Install(World);
         World.Scenes.Begin(GameContent.FirstScene);
         StrongPlayer(Database.Instance!);
