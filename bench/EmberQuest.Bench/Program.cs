@@ -2,9 +2,30 @@ using BenchmarkDotNet.Running;
 
 namespace EmberQuest.Bench;
 
-/// <summary>Runs the benchmarks chosen on the command line (for example
-/// <c>--filter *PhysicsStep*</c>); without arguments it asks which to run.</summary>
+/// <summary>
+/// The measuring commands (each pair timed in interleaved rounds in one process), then
+/// BenchmarkDotNet's own benchmarks for anything else on the command line (for example
+/// <c>--filter *PhysicsStep*</c>; without arguments it asks which to run):
+/// <list type="bullet">
+/// <item><c>physics</c>: our physics step against Aether.Physics2D's, and at ten times the bodies;</item>
+/// <item><c>physics-steps ours|aether N</c>: N steps of one engine, for counting instructions (callgrind-physics.sh);</item>
+/// <item><c>speed</c>: the busy dungeon's headless frame time, and with ten times the monsters and items;</item>
+/// <item><c>tail [seconds]</c>: a long run's frame-time percentiles and collector pauses (ten minutes by default);</item>
+/// <item><c>save</c>: the cost of one save of the record on SQLite;</item>
+/// <item><c>watch [calm]</c>: a minute of the busy dungeon (or of it at rest), second by second.</item>
+/// </list>
+/// </summary>
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static void Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "watch") { Frames.BusyWatch.Run(fighting: args.Length < 2); return; }
+        if (args.Length > 0 && args[0] == "physics") { Physics.PhysicsComparison.Run(Console.Out); return; }
+        if (args.Length > 0 && args[0] == "speed") { Frames.BusyFrames.Speed(Console.Out); return; }
+        if (args.Length > 0 && args[0] == "tail") { Frames.BusyFrames.Tail(Console.Out, args.Length > 1 ? int.Parse(args[1]) : 600); return; }
+        if (args.Length > 0 && args[0] == "window") { Drawing.WindowFrames.Run(Console.Out); return; }
+        if (args.Length > 0 && args[0] == "save") { Saving.SaveCost.Run(Console.Out); return; }
+        if (args.Length > 0 && args[0] == "physics-steps") { Physics.PhysicsComparison.StepsOnly(args[1], int.Parse(args[2])); return; }
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
 }

@@ -46,6 +46,7 @@ public abstract class Component
     internal bool IsDestroyed;
     internal bool IsActivatedNow;     // Activated delivered and not yet Deactivated
     internal long AddOrder;
+    internal bool HearsContacts;      // overrides a contact hook: only these are told of contacts
 
     /// <summary>Whether the component takes part in the frame. Switching it calls
     /// <see cref="Activated"/> / <see cref="Deactivated"/> when the object is active.</summary>

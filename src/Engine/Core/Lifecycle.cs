@@ -8,7 +8,7 @@ namespace EmberQuest.Engine;
 public sealed class Lifecycle
 {
     [Flags]
-    enum Hooks { None = 0, Frame = 1, Physics = 2 }
+    enum Hooks { None = 0, Frame = 1, Physics = 2, Contacts = 4 }
 
     static readonly Dictionary<Type, Hooks> HookCache = new();
 
@@ -22,6 +22,24 @@ public sealed class Lifecycle
     int _batchDepth;
     readonly List<Component> _batch = new();
     bool _needsCompaction;
+    // Snapshots of lists that hooks may change while they are walked, reused so that a frame
+    // allocates nothing; hooks can nest (a hook that deactivates another object), so each walk
+    // takes its own list from the stack and gives it back.
+    readonly Stack<List<Component>> _spareComponentLists = new();
+    readonly List<SceneObject> _destroyBatch = new();
+
+    List<Component> Snapshot(List<Component> source)
+    {
+        var copy = _spareComponentLists.Count > 0 ? _spareComponentLists.Pop() : new List<Component>();
+        copy.AddRange(source);
+        return copy;
+    }
+
+    void GiveBack(List<Component> snapshot)
+    {
+        snapshot.Clear();
+        _spareComponentLists.Push(snapshot);
+    }
 
     internal Lifecycle(GameWorld world) => _world = world;
 
@@ -61,9 +79,10 @@ public sealed class Lifecycle
     {
         if (--_batchDepth > 0) return;
         // Waking may add components (clones made in a creation step): those form their own batches.
-        var batch = _batch.ToArray();
+        var batch = Snapshot(_batch);
         _batch.Clear();
-        foreach (var c in batch) Wake(c);
+        for (int i = 0; i < batch.Count; i++) Wake(batch[i]);
+        GiveBack(batch);
     }
 
     void Register(Component c)
@@ -73,6 +92,7 @@ public sealed class Lifecycle
         var hooks = HooksOf(c.GetType());
         if ((hooks & Hooks.Frame) != 0) _framers.Add(c);
         if ((hooks & Hooks.Physics) != 0) _physics.Add(c);
+        c.HearsContacts = (hooks & Hooks.Contacts) != 0;
         _world.Physics.ComponentJoined(c);
     }
 
@@ -84,14 +104,16 @@ public sealed class Lifecycle
             h = Hooks.None;
             if (Overrides(t, nameof(Component.Frame))) h |= Hooks.Frame;
             if (Overrides(t, nameof(Component.PhysicsStep))) h |= Hooks.Physics;
+            if (Overrides(t, nameof(Component.ContactBegan), typeof(Contact)) || Overrides(t, nameof(Component.ContactStays), typeof(Contact))
+                || Overrides(t, nameof(Component.ContactEnded), typeof(Contact))) h |= Hooks.Contacts;
             HookCache[t] = h;
             return h;
         }
     }
 
-    static bool Overrides(Type t, string name)
+    static bool Overrides(Type t, string name, params Type[] parameters)
     {
-        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, parameters);
         return m != null && m.DeclaringType != typeof(Component);
     }
 
@@ -146,7 +168,9 @@ public sealed class Lifecycle
     void SleepTree(SceneObject o)
     {
         if (!o.ActiveSelf && o.Parent != null && o.Parent.ActiveInHierarchy) { /* was already inactive */ }
-        foreach (var c in o._components.ToArray()) Sleep(c);
+        var components = Snapshot(o._components);
+        for (int i = 0; i < components.Count; i++) Sleep(components[i]);
+        GiveBack(components);
         for (int i = 0; i < o.ChildCount; i++)
         {
             var ch = o.GetChild(i);
@@ -165,14 +189,16 @@ public sealed class Lifecycle
     internal void StartPending()
     {
         if (_toStart.Count == 0) return;
-        var batch = _toStart.ToArray();
+        var batch = Snapshot(_toStart);
         _toStart.Clear();
-        foreach (var c in batch)
+        for (int i = 0; i < batch.Count; i++)
         {
+            var c = batch[i];
             if (c.IsStarted || !c.IsActiveAndEnabled) continue;
             c.IsStarted = true;
             Call(c, static x => x.Started());
         }
+        GiveBack(batch);
     }
 
     internal void RunPhysicsSteps()
@@ -214,9 +240,10 @@ public sealed class Lifecycle
     {
         while (_toDestroy.Count > 0)
         {
-            var batch = _toDestroy.ToArray();
+            _destroyBatch.AddRange(_toDestroy);
             _toDestroy.Clear();
-            foreach (var obj in batch) DestroyTree(obj, detach: true);
+            for (int i = 0; i < _destroyBatch.Count; i++) DestroyTree(_destroyBatch[i], detach: true);
+            _destroyBatch.Clear();
         }
         if (_needsCompaction) Compact();
     }
@@ -229,7 +256,8 @@ public sealed class Lifecycle
 
     void TearDown(SceneObject o)
     {
-        foreach (var c in o._components.ToArray())
+        var components = Snapshot(o._components);
+        foreach (var c in components)
         {
             c.IsDestroyed = true;
             Sleep(c);
@@ -238,6 +266,7 @@ public sealed class Lifecycle
             _world.Physics.ComponentLeft(c);
             _needsCompaction = true;
         }
+        GiveBack(components);
         for (int i = 0; i < o.ChildCount; i++) TearDown(o.GetChild(i));
     }
 

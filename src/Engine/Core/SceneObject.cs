@@ -31,7 +31,17 @@ public sealed class SceneObject
     public long Serial { get; }
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            if (Scene is { IsLive: true } scene) scene.World.Physics.LayerChanged(this);
+        }
+    }
+    int _layer;
 
     public Scene? Scene { get; internal set; }
     public GameWorld? World => Scene?.World;
@@ -144,19 +154,24 @@ public sealed class SceneObject
         }
     }
 
-    /// <summary>Finds a descendant by a path of names ("A/B": child B of child A), active or not.</summary>
+    /// <summary>Finds a descendant by a path of names ("A/B": child B of child A), active or not.
+    /// The path is read in place (animation events look weapons up by name every play).</summary>
     public SceneObject? FindChild(string path)
     {
         SceneObject? current = this;
-        foreach (var part in path.Split('/'))
+        int start = 0;
+        while (current != null)
         {
-            if (current == null) return null;
+            int slash = path.IndexOf('/', start);
+            var part = slash < 0 ? path.AsSpan(start) : path.AsSpan(start, slash - start);
             SceneObject? next = null;
             foreach (var c in current._children)
-                if (c.Name == part) { next = c; break; }
+                if (part.SequenceEqual(c.Name)) { next = c; break; }
             current = next;
+            if (slash < 0) return current;
+            start = slash + 1;
         }
-        return current;
+        return null;
     }
 
     /// <summary>Finds a descendant (at any depth, depth first) with this name, active or not.</summary>

@@ -16,7 +16,9 @@ internal sealed class BodyMover
     public const float ResolveSlop = 0.001f;
 
     readonly PhysicsWorld _physics;
-    readonly List<BoxCollider> _obstacles = new();
+    readonly List<BoxCollider> _obstacles = new(ReadyObstacles);
+    /// <summary>Room for this many obstacles of one body before the list must grow.</summary>
+    const int ReadyObstacles = 64;
     BoxCollider[] _solids = new BoxCollider[4];
     Aabb[] _boxes = new Aabb[4];
 
@@ -115,11 +117,17 @@ internal sealed class BodyMover
     bool GatherObstacles(int n, float dx, float dy)
     {
         var reach = _boxes[0];
-        for (int i = 1; i < n; i++) reach = reach.Union(_boxes[i]);
+        uint blockedBy = _physics.Layers.TouchesOf(_solids[0].LayerIndex);
+        for (int i = 1; i < n; i++)
+        {
+            reach = reach.Union(_boxes[i]);
+            blockedBy |= _physics.Layers.TouchesOf(_solids[i].LayerIndex);
+        }
         reach = reach.Swept(dx, dy).Grown(ResolveSlop * 2f);
 
         _obstacles.Clear();
-        _physics.RestingIndex.Query(reach, _physics.NextStamp(), _obstacles);
+        if (blockedBy == 0) return false;
+        _physics.RestingIndex.Query(reach, _physics.NextStamp(), _obstacles, blockedBy);
         int kept = 0;
         for (int k = 0; k < _obstacles.Count; k++)
         {

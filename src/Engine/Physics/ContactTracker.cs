@@ -119,7 +119,7 @@ internal sealed class ContactTracker
         for (int i = 0; i < count; i++)
         {
             var c = components[i];
-            if (!c.IsCreated || !c.IsActiveAndEnabled) continue;
+            if (!c.HearsContacts || !c.IsCreated || !c.IsActiveAndEnabled) continue;
             try
             {
                 switch (phase)

@@ -33,8 +33,16 @@ internal sealed class LayerTable
 
     public bool Collide(int a, int b) => (_touches[Clamp(a)] & (1u << Clamp(b))) != 0;
 
+    /// <summary>The mask of the layers that layer <paramref name="a"/> touches.</summary>
+    public uint TouchesOf(int a) => _touches[Clamp(a)];
+
     /// <summary>Whether the mask holds the layer.</summary>
     public static bool InMask(int layer, int mask) => (mask & (1 << Clamp(layer))) != 0;
+
+    public static bool InMask(int layer, uint mask) => (mask & (1u << Clamp(layer))) != 0;
+
+    /// <summary>The mask holding only the layer.</summary>
+    public static uint Bit(int layer) => 1u << Clamp(layer);
 
     /// <summary>Names a layer. A name names one layer at a time: giving it to another layer
     /// takes it from the first.</summary>

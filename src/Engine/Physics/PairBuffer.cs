@@ -4,8 +4,17 @@ namespace EmberQuest.Engine;
 /// two colliders), so that the pairs of two steps can be compared by a single merge.</summary>
 internal sealed class PairBuffer
 {
+    const int DigitBits = 8;
+    const int Buckets = 1 << DigitBits;
+
     ulong[] _keys = new ulong[64];
     PairEntry[] _entries = new PairEntry[64];
+    // Scratch of the sort, kept between steps.
+    ulong[] _spareKeys = new ulong[64];
+    int[] _order = new int[64];
+    int[] _spareOrder = new int[64];
+    PairEntry[] _spareEntries = new PairEntry[64];
+    readonly int[] _counts = new int[Buckets];
 
     public int Count { get; private set; }
 
@@ -47,8 +56,55 @@ internal sealed class PairBuffer
         Count++;
     }
 
-    /// <summary>Orders the pairs by creation order of the lower collider, then of the higher.</summary>
-    public void Sort() => _keys.AsSpan(0, Count).Sort(_entries.AsSpan(0, Count));
+    /// <summary>Orders the pairs by creation order of the lower collider, then of the higher.
+    /// A radix sort by bytes of the key, passing over the bytes that every key shares (with a
+    /// few thousand colliders only four bytes differ); the entries follow in one move at the end.</summary>
+    public void Sort()
+    {
+        int n = Count;
+        if (n < 2) return;
+        if (_spareKeys.Length != _keys.Length)
+        {
+            int size = _keys.Length;
+            _spareKeys = new ulong[size];
+            _order = new int[size];
+            _spareOrder = new int[size];
+            _spareEntries = new PairEntry[size];
+        }
+        ulong any = 0, all = ulong.MaxValue;
+        for (int i = 0; i < n; i++)
+        {
+            any |= _keys[i];
+            all &= _keys[i];
+            _order[i] = i;
+        }
+        ulong differing = any ^ all;
+        for (int shift = 0; shift < 64; shift += DigitBits)
+        {
+            if (((differing >> shift) & (Buckets - 1)) == 0) continue;
+            Array.Clear(_counts);
+            for (int i = 0; i < n; i++) _counts[(int)(_keys[i] >> shift) & (Buckets - 1)]++;
+            int at = 0;
+            for (int b = 0; b < Buckets; b++)
+            {
+                int c = _counts[b];
+                _counts[b] = at;
+                at += c;
+            }
+            for (int i = 0; i < n; i++)
+            {
+                ulong key = _keys[i];
+                int to = _counts[(int)(key >> shift) & (Buckets - 1)]++;
+                _spareKeys[to] = key;
+                _spareOrder[to] = _order[i];
+            }
+            (_keys, _spareKeys) = (_spareKeys, _keys);
+            (_order, _spareOrder) = (_spareOrder, _order);
+        }
+        for (int i = 0; i < n; i++) _spareEntries[i] = _entries[_order[i]];
+        Array.Clear(_entries, 0, n);
+        (_entries, _spareEntries) = (_spareEntries, _entries);
+    }
 
     /// <summary>Forgets the dropped pairs, keeping the order of the rest.</summary>
     public void RemoveDropped()

@@ -14,7 +14,9 @@ internal sealed class PairFinder
     public const float ContactSkin = 0.01f;
 
     readonly PhysicsWorld _physics;
-    readonly List<BoxCollider> _nearby = new();
+    readonly List<BoxCollider> _nearby = new(ReadyCandidates);
+    /// <summary>Room for this many candidates of one collider before the list must grow.</summary>
+    const int ReadyCandidates = 256;
 
     public PairFinder(PhysicsWorld physics) => _physics = physics;
 
@@ -29,21 +31,23 @@ internal sealed class PairFinder
             var box = m.Box;
             if (!box.IsFinite) continue;
 
+            int layer = m.LayerIndex;
+            // Only colliders on layers this one touches are gathered at all.
+            uint meets = _physics.Layers.TouchesOf(layer);
+            if (meets == 0) continue;
             _nearby.Clear();
             long stamp = _physics.NextStamp();
             m.QueryMark = stamp;
             var area = box.Grown(ContactSkin);
-            _physics.RestingIndex.Query(area, stamp, _nearby);
+            _physics.RestingIndex.Query(area, stamp, _nearby, meets);
             int restingCount = _nearby.Count;
-            _physics.MovingIndex.Query(area, stamp, _nearby);
+            _physics.MovingIndex.Query(area, stamp, _nearby, meets);
 
-            int layer = m.LayerIndex;
             for (int k = 0; k < _nearby.Count; k++)
             {
                 var o = _nearby[k];
                 if (!o.TakesPart) continue;
                 if (k >= restingCount && (o.Id < m.Id || o.Body == m.Body)) continue;
-                if (!_physics.Layers.Collide(layer, o.LayerIndex)) continue;
                 bool solid = !m.IsTrigger && !o.IsTrigger;
                 if (!box.Touches(o.Box, solid ? ContactSkin : 0f)) continue;
                 into.Add(m, o);

@@ -44,6 +44,8 @@ public sealed class PhysicsWorld
     readonly HashSet<SceneObject> _movedSet = new();
     readonly List<SceneObject> _regrouped = new();
     readonly HashSet<SceneObject> _regroupedSet = new();
+    // Objects whose layer changed: their colliders are listed again under the new layer.
+    readonly List<SceneObject> _relayered = new();
 
     int _lastColliderId;
     long _lastStamp;
@@ -242,6 +244,12 @@ public sealed class PhysicsWorld
         if (_movedSet.Add(obj)) _moved.Add(obj);
     }
 
+    /// <summary>The object changed layer.</summary>
+    internal void LayerChanged(SceneObject obj)
+    {
+        if (_lastColliderId != 0 && !_relayered.Contains(obj)) _relayered.Add(obj);
+    }
+
     /// <summary>The object changed parent.</summary>
     internal void HierarchyChanged(SceneObject obj) => Regroup(obj);
 
@@ -288,12 +296,26 @@ public sealed class PhysicsWorld
     /// <summary>Re-indexes what changed since the last step, in the order it changed.</summary>
     void ApplyPendingChanges()
     {
+        for (int i = 0; i < _relayered.Count; i++) Relist(_relayered[i]);
+        _relayered.Clear();
         for (int i = 0; i < _regrouped.Count; i++) Visit(_regrouped[i], regroup: true);
         _regrouped.Clear();
         _regroupedSet.Clear();
         for (int i = 0; i < _moved.Count; i++) Visit(_moved[i], regroup: false);
         _moved.Clear();
         _movedSet.Clear();
+    }
+
+    void Relist(SceneObject obj)
+    {
+        var components = obj._components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not BoxCollider c || !c.Indexed) continue;
+            var index = IndexOf(c);
+            index.Remove(c);
+            index.Insert(c);
+        }
     }
 
     void Visit(SceneObject obj, bool regroup)

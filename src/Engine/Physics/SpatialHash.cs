@@ -18,27 +18,54 @@ internal sealed class SpatialHash
     const int CellLimit = 1 << 28;
     const float InverseCellSize = 1f / CellSize;
 
-    readonly Dictionary<long, Cell> _cells = new(new CellKeyComparer());
-    readonly Stack<Cell> _spareCells = new();
+    /// <summary>Cells made ready when the index is made, so that actors walking into new places
+    /// do not allocate during play (a hunting map occupies a few hundred).</summary>
+    const int ReadyCells = 256;
+    /// <summary>Room for this many colliders in a new cell before it must grow.</summary>
+    const int ReadyCellSize = 16;
+
+    readonly Dictionary<CellKey, Cell> _cells = new(ReadyCells * 2);
+    readonly Stack<Cell> _spareCells = new(ReadyCells);
+
+    public SpatialHash()
+    {
+        for (int i = 0; i < ReadyCells; i++) _spareCells.Push(new Cell());
+    }
+
     readonly List<BoxCollider> _oversized = new();
 
-    /// <summary>The default hash of a long folds its halves together by exclusive or, which maps
-    /// every cell on a diagonal to the same code; mixing the bits spreads the cells out.</summary>
-    sealed class CellKeyComparer : IEqualityComparer<long>
+    /// <summary>A cell's coordinates as a dictionary key. The default hash of a long folds its
+    /// halves together by exclusive or, which maps every cell on a diagonal to the same code;
+    /// mixing the bits spreads the cells out. A key of its own type (rather than a comparer)
+    /// lets the dictionary's look-up be compiled for it directly.</summary>
+    readonly struct CellKey : IEquatable<CellKey>
     {
-        public bool Equals(long a, long b) => a == b;
-        public int GetHashCode(long key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> 32);
+        public readonly long Value;
+
+        public CellKey(int cx, int cy) => Value = ((long)cx << 32) | (uint)cy;
+
+        public int X => (int)(Value >> 32);
+        public int Y => (int)Value;
+
+        public bool Equals(CellKey other) => Value == other.Value;
+        public override bool Equals(object? obj) => obj is CellKey k && k.Value == Value;
+        public override int GetHashCode() => (int)(((ulong)Value * 0x9E3779B97F4A7C15UL) >> 32);
     }
 
     sealed class Cell
     {
-        public BoxCollider[] Items = new BoxCollider[4];
+        public BoxCollider[] Items = new BoxCollider[ReadyCellSize];
         public int Count;
+        /// <summary>Every layer a listed collider had when it was listed (and perhaps a few more
+        /// of colliders gone since): a query for none of them passes the cell by. A collider whose
+        /// object changes layer is listed again (see <see cref="PhysicsWorld.LayerChanged"/>).</summary>
+        public uint Layers;
 
         public void Add(BoxCollider c)
         {
             if (Count == Items.Length) Array.Resize(ref Items, Count * 2);
             Items[Count++] = c;
+            Layers |= LayerTable.Bit(c.LayerIndex);
         }
 
         public void Remove(BoxCollider c)
@@ -62,16 +89,21 @@ internal sealed class SpatialHash
         return (int)f;
     }
 
-    static long Key(int cx, int cy) => ((long)cx << 32) | (uint)cy;
+    static CellKey Key(int cx, int cy) => new(cx, cy);
 
     public static CellRange RangeOf(in Aabb box) =>
         box.IsFinite
             ? new CellRange(CellOf(box.MinX), CellOf(box.MinY), CellOf(box.MaxX), CellOf(box.MaxY))
             : CellRange.None;
 
+    /// <summary>Every layer a collider had when it was listed here: a query for none of them
+    /// need not look at all.</summary>
+    public uint Layers { get; private set; }
+
     /// <summary>Lists the collider under its current <see cref="BoxCollider.Box"/>.</summary>
     public void Insert(BoxCollider c)
     {
+        Layers |= LayerTable.Bit(c.LayerIndex);
         var range = RangeOf(c.Box);
         c.Cells = range;
         c.InOversized = false;
@@ -85,7 +117,7 @@ internal sealed class SpatialHash
         for (int x = range.MinX; x <= range.MaxX; x++)
             for (int y = range.MinY; y <= range.MaxY; y++)
             {
-                long key = Key(x, y);
+                var key = Key(x, y);
                 if (!_cells.TryGetValue(key, out var cell))
                 {
                     cell = _spareCells.Count > 0 ? _spareCells.Pop() : new Cell();
@@ -109,11 +141,12 @@ internal sealed class SpatialHash
         for (int x = range.MinX; x <= range.MaxX; x++)
             for (int y = range.MinY; y <= range.MaxY; y++)
             {
-                long key = Key(x, y);
+                var key = Key(x, y);
                 if (!_cells.TryGetValue(key, out var cell)) continue;
                 cell.Remove(c);
                 if (cell.Count == 0)
                 {
+                    cell.Layers = 0;
                     _cells.Remove(key);
                     _spareCells.Push(cell);
                 }
@@ -131,11 +164,12 @@ internal sealed class SpatialHash
         Insert(c);
     }
 
-    /// <summary>Adds to <paramref name="found"/> every collider listed near the area, once each
-    /// (colliders already marked with <paramref name="stamp"/> are skipped). The caller tests the
-    /// boxes themselves.</summary>
-    public void Query(in Aabb area, long stamp, List<BoxCollider> found)
+    /// <summary>Adds to <paramref name="found"/> every collider listed near the area whose layer
+    /// is in <paramref name="layers"/>, once each (colliders already marked with
+    /// <paramref name="stamp"/> are skipped). The caller tests the boxes themselves.</summary>
+    public void Query(in Aabb area, long stamp, List<BoxCollider> found, uint layers = uint.MaxValue)
     {
+        if ((Layers & layers) == 0) return;
         var range = RangeOf(area);
         if (!range.IsNone)
         {
@@ -144,19 +178,19 @@ internal sealed class SpatialHash
                 // A query wider than the occupied cells: looking at each occupied cell is cheaper.
                 foreach (var pair in _cells)
                 {
-                    int cx = (int)(pair.Key >> 32), cy = (int)pair.Key;
+                    int cx = pair.Key.X, cy = pair.Key.Y;
                     if (cx >= range.MinX && cx <= range.MaxX && cy >= range.MinY && cy <= range.MaxY)
-                        Collect(pair.Value, stamp, found);
+                        Collect(pair.Value, stamp, found, layers);
                 }
             }
             else
             {
                 for (int x = range.MinX; x <= range.MaxX; x++)
                     for (int y = range.MinY; y <= range.MaxY; y++)
-                        if (_cells.TryGetValue(Key(x, y), out var cell)) Collect(cell, stamp, found);
+                        if (_cells.TryGetValue(Key(x, y), out var cell)) Collect(cell, stamp, found, layers);
             }
         }
-        CollectOversized(stamp, found);
+        CollectOversized(stamp, found, layers);
     }
 
     /// <summary>Adds the colliders listed in one cell (used when walking along a ray).</summary>
@@ -166,24 +200,25 @@ internal sealed class SpatialHash
     }
 
     /// <summary>Adds the colliders too large for cells.</summary>
-    public void CollectOversized(long stamp, List<BoxCollider> found)
+    public void CollectOversized(long stamp, List<BoxCollider> found, uint layers = uint.MaxValue)
     {
         for (int i = 0; i < _oversized.Count; i++)
         {
             var c = _oversized[i];
-            if (c.QueryMark == stamp) continue;
+            if (c.QueryMark == stamp || !LayerTable.InMask(c.LayerIndex, layers)) continue;
             c.QueryMark = stamp;
             found.Add(c);
         }
     }
 
-    static void Collect(Cell cell, long stamp, List<BoxCollider> found)
+    static void Collect(Cell cell, long stamp, List<BoxCollider> found, uint layers = uint.MaxValue)
     {
+        if ((cell.Layers & layers) == 0) return;
         var items = cell.Items;
         for (int i = 0; i < cell.Count; i++)
         {
             var c = items[i];
-            if (c.QueryMark == stamp) continue;
+            if (c.QueryMark == stamp || !LayerTable.InMask(c.LayerIndex, layers)) continue;
             c.QueryMark = stamp;
             found.Add(c);
         }

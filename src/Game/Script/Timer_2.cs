@@ -14,8 +14,13 @@ public sealed class Timer_2 : Singleton<Timer_2>
         _label ??= Get<UiLabel>();
         if (_label is not { Enabled: true } label || Database.Instance is not { } db) return;
         int kills = Regens.KillsPerFloor - (Regens.Instance?.count ?? Regens.KillsPerFloor);
-        label.Text = FloorText(db.BestStage, db.Stage, kills, World.Device.IsKorean);
+        int best = db.BestStage, stage = db.Stage, korean = World.Device.IsKorean ? 1 : 0;
+        label.Text = _memo.Matches(best, stage, kills, korean) ? _memo.Text
+            : _memo.Remember(FloorText(best, stage, kills, korean == 1), best, stage, kills, korean);
     }
+
+    // The counter is refreshed every frame; its text is made again only when a number changes.
+    readonly TextMemo _memo = new();
 
     public static string FloorText(int bestStage, int stage, int kills, bool korean)
     {

@@ -33,6 +33,8 @@ public abstract class FightingMonster : MonsterBase
     public int playerlevel1;
 
     Routine? _refresh;
+    // The bar is refreshed ten times a second; the level text is made again only when the level changes.
+    readonly TextMemo _levelMemo = new();
 
     protected override int Defence => def;
 
@@ -78,7 +80,9 @@ public abstract class FightingMonster : MonsterBase
                 slider.Maximum = mHp;
                 slider.Value = hp;
             }
-            if (monsterInfoText != null) monsterInfoText.Text = LevelPrefix + lv.ToString(CultureInfo.InvariantCulture);
+            if (monsterInfoText != null)
+                monsterInfoText.Text = _levelMemo.Matches(lv) ? _levelMemo.Text
+                    : _levelMemo.Remember(LevelPrefix + lv.ToString(CultureInfo.InvariantCulture), lv);
         }
         else
         {

@@ -36,7 +36,8 @@ public sealed partial class Database : Singleton<Database>
     public void DataSave()
     {
         var store = World.Store;
-        foreach (var f in Fields) store.Write(f.Key, f.Read(this));
+        // By index: a foreach over the read-only list would allocate its enumerator at every save.
+        for (int i = 0; i < Fields.Count; i++) store.Write(Fields[i].Key, Fields[i].Read(this));
         store.Commit();
     }
 

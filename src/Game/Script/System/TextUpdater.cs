@@ -69,17 +69,21 @@ public sealed class TextUpdater : Singleton<TextUpdater>
         Level();
     }
 
+    // The player refreshes these labels every frame: each text is made again only when its numbers change.
+    readonly TextMemo _lvMemo = new(), _hpMemo = new(), _mpMemo = new(), _expMemo = new(), _atkMemo = new();
+
     public void LevelText()
     {
         if (Database.Instance is not { } db) return;
-        Set(lvText, Number(db.Level));
+        int level = db.Level;
+        Set(lvText, _lvMemo.Matches(level) ? _lvMemo.Text : _lvMemo.Remember(Number(level), level));
     }
 
     public void HpText()
     {
         if (Database.Instance is not { } db || Player.Instance is not { } p) return;
         int hp = db.Hp;
-        Set(hpText, Number(hp) + "/" + Number(p.hp_m));
+        Set(hpText, _hpMemo.Matches(hp, p.hp_m) ? _hpMemo.Text : _hpMemo.Remember(Number(hp) + "/" + Number(p.hp_m), hp, p.hp_m));
         Fill(hpBar, p.hp_m, hp);
     }
 
@@ -87,7 +91,7 @@ public sealed class TextUpdater : Singleton<TextUpdater>
     {
         if (Database.Instance is not { } db || Player.Instance is not { } p) return;
         int mp = db.Mp;
-        Set(mpText, Number(mp) + "/" + Number(p.mp_m));
+        Set(mpText, _mpMemo.Matches(mp, p.mp_m) ? _mpMemo.Text : _mpMemo.Remember(Number(mp) + "/" + Number(p.mp_m), mp, p.mp_m));
         Fill(mpBar, p.mp_m, mp);
     }
 
@@ -98,7 +102,8 @@ public sealed class TextUpdater : Singleton<TextUpdater>
         if (Database.Instance is not { } db || Player.Instance is not { } p) return;
         if (p.exp_m == 0) return;
         int exp = db.Exp;
-        Set(expText, "EXP " + ExpPercent(exp, p.exp_m).ToString("N2", CultureInfo.InvariantCulture) + "%");
+        Set(expText, _expMemo.Matches(exp, p.exp_m) ? _expMemo.Text
+            : _expMemo.Remember("EXP " + ExpPercent(exp, p.exp_m).ToString("N2", CultureInfo.InvariantCulture) + "%", exp, p.exp_m));
         Fill(expBar, p.exp_m, exp);
     }
 
@@ -140,7 +145,7 @@ public sealed class TextUpdater : Singleton<TextUpdater>
     public void AttackText()
     {
         if (Player.Instance is not { } p) return;
-        Set(atkText, Number(p.atk));
+        Set(atkText, _atkMemo.Matches(p.atk) ? _atkMemo.Text : _atkMemo.Remember(Number(p.atk), p.atk));
     }
 
     /// <summary>Training level and experience (with the maximum suffix from level 100), then

@@ -16,8 +16,12 @@ public sealed class Texts : Component
     protected override void Frame()
     {
         if (_label == null || Database.Instance is not { } db) return;
-        if (ValueFor(Object.Name, db) is { } value) _label.Text = value.ToString(CultureInfo.InvariantCulture);
+        if (ValueFor(Object.Name, db) is { } value)
+            _label.Text = _memo.Matches(value) ? _memo.Text : _memo.Remember(value.ToString(CultureInfo.InvariantCulture), value);
     }
+
+    // Refreshed every frame; the text is made again only when the value changes.
+    readonly TextMemo _memo = new();
 
     /// <summary>The record value shown by a label of this name; null for a name that shows none.</summary>
     public static int? ValueFor(string name, Database db) => name switch

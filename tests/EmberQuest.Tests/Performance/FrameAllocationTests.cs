@@ -1,0 +1,64 @@
+using EmberQuest.Bench.Scenes;
+using Xunit;
+
+namespace EmberQuest.Tests.Performance;
+
+/// <summary>Runs alone: a collection of the garbage collector is counted for the whole process.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class FrameAllocationCollection
+{
+    public const string Name = "Frame allocation";
+}
+
+/// <summary>
+/// What a minute of frames of the infinite dungeon allocates, headless, after it has settled.
+/// The dungeon at rest (the floor's twenty-five monsters walking, two hundred items lying, the
+/// HUD refreshed every frame, physics, routines and drawing running) allocates nothing at all.
+/// The fight still makes new objects for every hit (numbers, flashes, skill objects, routines);
+/// its test holds the amount where it is so that it can only go down.
+/// </summary>
+[Collection(FrameAllocationCollection.Name)]
+public class FrameAllocationTests
+{
+    const int Frames = 3600;
+    const float CalmSettlingSeconds = 60f;
+    /// <summary>Bytes a fighting frame may allocate on average (about 4.4 KB now).</summary>
+    const long FightBudgetPerFrame = 6 * 1024;
+
+    [Fact]
+    public void A_minute_of_the_dungeon_at_rest_allocates_nothing_and_collects_nothing()
+    {
+        var scene = new BusyDungeon(fighting: false);
+        scene.Seconds(CalmSettlingSeconds);
+
+        var (bytes, collections) = Measure(scene);
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(0, collections);
+        Assert.Equal(25, CountUp(scene));
+    }
+
+    [Fact]
+    public void A_minute_of_the_fight_stays_within_its_allocation_budget()
+    {
+        var scene = new BusyDungeon();
+        scene.Seconds(BusyDungeon.SettlingSeconds);
+
+        var (bytes, _) = Measure(scene);
+
+        Assert.InRange(bytes / Frames, 1, FightBudgetPerFrame);
+        Assert.Equal(25, CountUp(scene));
+    }
+
+    static (long Bytes, int Collections) Measure(BusyDungeon scene)
+    {
+        int gen0 = GC.CollectionCount(0);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Frames(Frames);
+        long after = GC.GetAllocatedBytesForCurrentThread();
+        return (after - before, GC.CollectionCount(0) - gen0);
+    }
+
+    static int CountUp(BusyDungeon scene) =>
+        scene.World.Lifecycle.All<EmberQuest.Game.IMonster>().Count(m => m.Object.ActiveInHierarchy);
+}
