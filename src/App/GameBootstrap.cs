@@ -1,6 +1,7 @@
 using EmberQuest.App.Scenario;
 using EmberQuest.Engine;
 using EmberQuest.Engine.Raylib;
+using EmberQuest.Game;
 
 namespace EmberQuest.App;
 
@@ -77,21 +78,48 @@ public sealed class GameBootstrap
         return (null, null, lookup.Failure);
     }
 
-    public IKeyValueStore OpenStore(string savePath, GameLog log)
-    {
-        var opened = SqliteStore.Open(savePath, log);
-        if (opened.Store != null) return opened.Store;
-        log.Write($"The save file {savePath} could not be used ({opened.Failure?.Message}); this run is not saved.");
-        return new MemoryStore();
-    }
+    /// <summary>Opens the save whatever state it is in (see <see cref="SaveOpener"/>): a damaged
+    /// file is set aside and replaced, and where nothing can be written the session runs in memory.</summary>
+    public SaveStart OpenSave(string savePath, GameLog log) => SaveOpener.Open(savePath, log);
 
-    public GameWorld CreateWorld(GameLog log, IKeyValueStore store)
+    public IKeyValueStore OpenStore(string savePath, GameLog log) => OpenSave(savePath, log).Store;
+
+    public GameWorld CreateWorld(GameLog log, IKeyValueStore store, SaveStartNotice? saveNotice = null)
     {
         int seed = _options.Seed ?? Environment.TickCount;
         log.Write($"Random seed {seed}.");
         var device = new DeviceInfo();
         if (LanguageDetector.TryParseCode(_options.Language, out var language)) device.Language = language;
-        return new GameWorld(new WorldOptions { Seed = seed, Log = log, Store = store, Device = device });
+        return new GameWorld(new WorldOptions { Seed = seed, Log = log, Store = store, Device = device, SaveNotice = saveNotice });
+    }
+
+    /// <summary>The end of a run, by the window, the menu's quit or a frame limit, saves the
+    /// whole record (not only what the store holds pending), so nothing played since the last
+    /// save is lost.</summary>
+    public static void SaveOnQuit(GameWorld world)
+    {
+        if (world.FindActive<Database>() is { } record) record.DataSave();
+        else world.Store.Commit();
+    }
+
+    /// <summary>Adds what every run does each frame to the host's hooks (after whatever
+    /// <see cref="ConfigureHost"/> set): a stop asked for by the system becomes a quit, and the
+    /// save is backed up on schedule.</summary>
+    static void RunAlongside(GameHost host, QuitSignals quitSignals, BackupSchedule? backups)
+    {
+        var before = host.BeforeFrame;
+        host.BeforeFrame = w =>
+        {
+            if (quitSignals.Requested) w.Quit();
+            before?.Invoke(w);
+        };
+        if (backups == null) return;
+        var after = host.AfterFrame;
+        host.AfterFrame = w =>
+        {
+            after?.Invoke(w);
+            backups.Advance(w.Clock.UnscaledFrameTime);
+        };
     }
 
     /// <summary>Runs the game to its end; returns the process exit code.</summary>
@@ -105,6 +133,7 @@ public sealed class GameBootstrap
             return ExitNoSaveFolder;
         }
         var log = CreateLog();
+        if (_options.SavePath == null) OwnerOnlyFolder.Ensure(Path.GetDirectoryName(savePath)!, log);
         if (logPath != null) log.AttachFile(logPath);
 
         string? script = null;
@@ -131,10 +160,11 @@ public sealed class GameBootstrap
         }
 
         int exitCode = ExitOk;
+        using var quitSignals = new QuitSignals();
         using (backend)
         {
-            var store = OpenStore(savePath, log);
-            var world = CreateWorld(log, store);
+            var save = OpenSave(savePath, log);
+            var world = CreateWorld(log, save.Store, save.Notice);
             world.Device.Dpi = backend.Dpi;
             world.Device.ScreenHeight = backend.ScreenHeight;
             if (backend.Renderer is RaylibRenderer raylibRenderer)
@@ -149,8 +179,11 @@ public sealed class GameBootstrap
                 FixedFrameTime = script != null ? ScriptFrameTime : null,
                 ScriptedInput = script != null,
             });
-            host.OnQuit = w => w.Store.Commit();
+            host.OnQuit = SaveOnQuit;
             ConfigureHost?.Invoke(host);
+            RunAlongside(host, quitSignals, save.File is { } file
+                ? new BackupSchedule(file, new SaveBackups(new SaveFileNames(file.Path)), log)
+                : null);
             if (script != null)
             {
                 exitCode = new ScenarioRunner(world, new HostFrameDriver(host), Output, Messages).Run(script);

@@ -1,0 +1,12 @@
+namespace EmberQuest.Tests.Reliability;
+
+/// <summary>Ways a save file is found damaged.</summary>
+public enum SaveDamage
+{
+    TruncatedToHalf,
+    TruncatedInHeader,
+    TruncatedToNothing,
+    BytesFlipped,
+    HeaderFlipped,
+    NotADatabase,
+}
