@@ -40,6 +40,8 @@ public sealed class GameBootstrap
     public TextWriter Output { get; init; } = Console.Out;
     /// <summary>Where a script given as "-" is read from.</summary>
     public TextReader Input { get; init; } = Console.In;
+    /// <summary>Looks up an environment variable (the data folder follows HOME, XDG_DATA_HOME, APPDATA).</summary>
+    public Func<string, string?> EnvironmentVariable { get; init; } = Environment.GetEnvironmentVariable;
 
     public AppOptions Options => _options;
 
@@ -69,11 +71,19 @@ public sealed class GameBootstrap
     {
         if (_options.SavePath is { } path)
         {
-            string full = Path.GetFullPath(path);
+            if (string.IsNullOrWhiteSpace(path)) return (null, null, "--save was given an empty path.");
+            string full;
+            try { full = Path.GetFullPath(path); }
+            catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+            {
+                return (null, null, $"--save was given a path that cannot be used ({e.Message}).");
+            }
+            if (Path.EndsInDirectorySeparator(full) || Directory.Exists(full))
+                return (null, null, $"--save names a folder ({full}); give the path of a file in it.");
             string folder = Path.GetDirectoryName(full) ?? ".";
             return (full, Path.Combine(folder, DataFolder.LogFileName), null);
         }
-        var lookup = DataFolder.LocateForThisMachine();
+        var lookup = DataFolder.Locate(HostPlatform.Detect(), EnvironmentVariable);
         if (lookup.Folder is { } f) return (f.SaveFilePath, f.LogFilePath, null);
         return (null, null, lookup.Failure);
     }
@@ -129,12 +139,13 @@ public sealed class GameBootstrap
         if (savePath == null)
         {
             Messages.WriteLine($"There is no folder for the save file: {problem}");
-            Messages.WriteLine("Run with --save PATH to choose where the game is saved.");
+            Messages.WriteLine("Nothing was written. Run with --save PATH to choose where the game is saved.");
             return ExitNoSaveFolder;
         }
         var log = CreateLog();
         if (_options.SavePath == null) OwnerOnlyFolder.Ensure(Path.GetDirectoryName(savePath)!, log);
         if (logPath != null) log.AttachFile(logPath);
+        log.Write($"Saving to {savePath}.");
 
         string? script = null;
         if (_options.Script != null)

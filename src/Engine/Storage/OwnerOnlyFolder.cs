@@ -16,8 +16,16 @@ public static class OwnerOnlyFolder
     /// exist already are left as they are.</summary>
     public static void Create(string path)
     {
-        if (OperatingSystem.IsWindows()) Directory.CreateDirectory(path);
-        else Directory.CreateDirectory(path, OwnerOnly);
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(path);
+            return;
+        }
+        // The mode given to CreateDirectory covers only the last level: make each missing one.
+        var missing = new Stack<string>();
+        for (string? p = Path.GetFullPath(path); !string.IsNullOrEmpty(p) && !Directory.Exists(p); p = Path.GetDirectoryName(p))
+            missing.Push(p);
+        while (missing.Count > 0) Directory.CreateDirectory(missing.Pop(), OwnerOnly);
     }
 
     /// <summary>For the game's own folder: creates it owner-only, or takes other users' access
