@@ -151,7 +151,7 @@ public sealed class GameBootstrap
         if (_options.Script != null)
         {
             try { script = _options.ScriptFromStandardInput ? Input.ReadToEnd() : File.ReadAllText(_options.Script); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
                 Messages.WriteLine($"The script {_options.Script} could not be read: {e.Message}");
                 return ScenarioRunner.ScriptFault;

@@ -69,6 +69,7 @@ public sealed class BlackTrader : StallZone
         int index = Array.IndexOf(item, true);
         if (index >= 0 && count != null
             && int.TryParse(count.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)
+            && n > 0   // a count that is not positive would pay the stock back and take coins
             && db.TryGetField(Goods[index].Field, out int stock))
         {
             long paid = (long)Goods[index].Price * n;
