@@ -1,6 +1,8 @@
+using System.Runtime.Versioning;
 using EmberQuest.App;
 using EmberQuest.Engine;
 using EmberQuest.Game;
+using EmberQuest.Tests.Engine.Storage;
 using Xunit;
 
 namespace EmberQuest.Tests.Reliability;
@@ -61,6 +63,29 @@ public sealed class DamagedSaveStartTests : IDisposable
         Assert.Equal(TitleScene.Name, world.Scenes.Active.Name);
         Assert.Equal(1, world.FindActive<Database>()!.Level);
         Assert.Equal(line, TitleLine(world));
+    }
+
+    [UnixPermissionTheory]
+    [InlineData("en", "The save folder cannot be written: this session will not be saved.")]
+    [InlineData("ko", "저장할 수 없는 위치입니다. 이번 플레이는 저장되지 않습니다.")]
+    [UnsupportedOSPlatform("windows")]
+    public void A_read_only_data_folder_reaches_the_title_with_the_saved_game_and_says_it_is_not_saved(string language, string line)
+    {
+        _save.WriteSave();
+        File.SetUnixFileMode(_save.Folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        try
+        {
+            var (world, messages) = StartOn(language);
+
+            Assert.Equal(TitleScene.Name, world.Scenes.Active.Name);
+            Assert.Equal(SaveFixture.SavedLevel, world.FindActive<Database>()!.Level);
+            Assert.Equal(line, TitleLine(world));
+            Assert.Single(messages.Split('\n'), l => l.Contains("Nothing can be saved this session"));
+        }
+        finally
+        {
+            File.SetUnixFileMode(_save.Folder, OwnerOnlyFolder.OwnerOnly);
+        }
     }
 
     [Fact]
