@@ -1,0 +1,171 @@
+using EmberQuest.App;
+using EmberQuest.Engine;
+using EmberQuest.Game;
+
+namespace EmberQuest.Tools.Monkey;
+
+/// <summary>
+/// One seeded session of monkey play, headless, at the fixed frame time of the headless runner
+/// (1/60 s; the game's time scale is left to the game). The record starts from a seeded saved
+/// game (<see cref="StartRecords"/>); when the game quits (its menu's quit), the record is saved
+/// as the application saves it and the game is started again on the same store, as a player
+/// would. After every frame the rules of <see cref="InvariantCheck"/> are checked, and no
+/// component may throw; after the warm-up the live objects and the managed heap must stay
+/// within bounds of their warm-up peaks. The first broken rule ends the session with its seed
+/// and frame, and the same seed plays the same frames again.
+/// </summary>
+public sealed class MonkeySession
+{
+    public const float FrameSeconds = 1f / 60f;
+    public const int FramesPerSecond = 60;
+    public const double WarmUpSeconds = 10 * 60;
+    /// <summary>Live objects are counted this often (frames).</summary>
+    const int ObjectCountEvery = 60;
+    /// <summary>The heap is weighed this often (frames): every half hour of play.</summary>
+    const int HeapEvery = 30 * 60 * FramesPerSecond;
+    /// <summary>After the warm-up, live objects stay below max(twice the warm-up peak, the peak plus this).</summary>
+    const int ObjectHeadroom = 500;
+    /// <summary>After the warm-up, the heap stays below twice the warm-up peak plus this.</summary>
+    const long HeapHeadroomBytes = 64L << 20;
+
+    readonly int _seed;
+    readonly double _seconds;
+    readonly bool _hashSeconds;
+    readonly MemoryStore _store = new();
+    readonly MonkeyHands _hands;
+    readonly InvariantCheck _check = new();
+    readonly Random _setup;
+    GameWorld _world = null!;
+    Database _record = null!;
+    Player? _player;
+    string? _componentFault;
+    /// <summary>Per scene: frames counted in it and its live-object peak over its warm-up.</summary>
+    readonly Dictionary<string, (long frames, int peak)> _sceneObjects = new(StringComparer.Ordinal);
+
+    /// <param name="seconds">Play to run, in seconds of frames.</param>
+    /// <param name="hashSeconds">Keep a state hash for every second of play.</param>
+    public MonkeySession(int seed, double seconds, bool hashSeconds = false)
+    {
+        _seed = seed;
+        _seconds = seconds;
+        _hashSeconds = hashSeconds;
+        _setup = new Random(seed);
+        _hands = new MonkeyHands(_setup.Next());
+    }
+
+    /// <summary>Called after every frame (a tool's progress line); frame count and the world.</summary>
+    public Action<long, GameWorld>? AfterFrame { get; init; }
+
+    public SessionReport Run()
+    {
+        var report = new SessionReport { Seed = _seed };
+        StartRecords.Fill(_store, _setup);
+        bool korean = _setup.Next(2) == 0;
+        Start(_setup.Next(), korean, report);
+        long target = (long)Math.Ceiling(_seconds * FramesPerSecond);
+        long warmUpFrames = (long)(WarmUpSeconds * FramesPerSecond);
+        string scene = _world.Scenes.Active.Name;
+
+        for (long frame = 1; frame <= target; frame++)
+        {
+            _hands.Act(_world);
+            double timeBefore = _world.Clock.Time;
+            try
+            {
+                _world.RunFrame(FrameSeconds);
+            }
+            catch (Exception e)
+            {
+                _componentFault ??= $"the frame threw {e.GetType().Name}: {e.Message}";
+            }
+            report.Frames = frame;
+            report.GameSeconds += _world.Clock.Time - timeBefore;
+
+            string? fault = _componentFault ?? _check.Check(_record, _player);
+            if (fault == null && frame % ObjectCountEvery == 0) fault = CountObjects(report);
+            if (fault == null && (frame == warmUpFrames || (frame > warmUpFrames && frame % HeapEvery == 0)))
+                fault = WeighHeap(report, frame > warmUpFrames);
+            if (fault != null)
+            {
+                report.Fault = new MonkeyFault(_seed, frame, report.GameSeconds, _world.Scenes.Active.Name, fault);
+                break;
+            }
+
+            if (_world.Scenes.Active.Name != scene)
+            {
+                scene = _world.Scenes.Active.Name;
+                report.SceneChanges++;
+                report.ScenesSeen[scene] = report.ScenesSeen.GetValueOrDefault(scene) + 1;
+            }
+            if (_hashSeconds && frame % FramesPerSecond == 0) report.SecondHashes.Add(StateHash.Of(_world, _record));
+            AfterFrame?.Invoke(frame, _world);
+
+            if (_world.QuitRequested)
+            {
+                GameBootstrap.SaveOnQuit(_world);
+                report.Restarts++;
+                Start(_setup.Next(), korean, report);
+                scene = _world.Scenes.Active.Name;
+            }
+        }
+        report.FinalRecordHash = StateHash.OfRecord(_record);
+        report.Actions = new Dictionary<string, long>(_hands.Counts, StringComparer.Ordinal);
+        return report;
+    }
+
+    /// <summary>A new run of the game on the session's store, on the title screen.</summary>
+    void Start(int worldSeed, bool korean, SessionReport report)
+    {
+        var log = new GameLog();
+        log.AddSink(_ => report.LogLines++);
+        var device = new DeviceInfo
+        {
+            // No browser or store page opens from a monkey's taps.
+            LaunchProcess = _ => true,
+        };
+        device.Language = korean ? GameLanguage.Korean : GameLanguage.English;
+        _world = new GameWorld(new WorldOptions { Seed = worldSeed, Store = _store, Device = device, Log = log });
+        _world.OnComponentFault = (c, e) => _componentFault ??= $"{c.GetType().Name} threw {e.GetType().Name}: {e.Message}";
+        DefaultScenes.Register(_world);
+        _world.Scenes.Begin(TitleScene.Name);
+        _record = _world.FindActive<Database>() ?? throw new InvalidOperationException("The title has no record.");
+        _player = _world.FindActive<Player>();
+        _hands.Reset();
+        _check.Reset();
+    }
+
+    /// <summary>Live objects, against the peak of the scene's own warm-up (its first
+    /// <see cref="WarmUpSeconds"/> of play): each place holds a different number of objects, and
+    /// what must not happen is that one place keeps growing.</summary>
+    string? CountObjects(SessionReport report)
+    {
+        int count = 0;
+        foreach (var scene in _world.Scenes.Loaded) count += scene.Everything().Count();
+        report.PeakObjects = Math.Max(report.PeakObjects, count);
+        string name = _world.Scenes.Active.Name;
+        var (frames, peak) = _sceneObjects.GetValueOrDefault(name);
+        frames += ObjectCountEvery;
+        if (frames <= WarmUpSeconds * FramesPerSecond)
+        {
+            _sceneObjects[name] = (frames, Math.Max(peak, count));
+            report.WarmObjectsPeak = Math.Max(report.WarmObjectsPeak, count);
+            return null;
+        }
+        _sceneObjects[name] = (frames, peak);
+        int ceiling = Math.Max(2 * peak, peak + ObjectHeadroom);
+        return count > ceiling ? $"{count} live objects in {name}, above {ceiling} (its warm-up peak {peak})" : null;
+    }
+
+    static string? WeighHeap(SessionReport report, bool warm)
+    {
+        long heap = GC.GetTotalMemory(forceFullCollection: true);
+        report.PeakHeapBytes = Math.Max(report.PeakHeapBytes, heap);
+        if (!warm)
+        {
+            report.WarmHeapPeakBytes = Math.Max(report.WarmHeapPeakBytes, heap);
+            return null;
+        }
+        long ceiling = 2 * report.WarmHeapPeakBytes + HeapHeadroomBytes;
+        return heap > ceiling ? $"managed heap {heap >> 20} MiB, above {ceiling >> 20} MiB (warm-up peak {report.WarmHeapPeakBytes >> 20} MiB)" : null;
+    }
+}

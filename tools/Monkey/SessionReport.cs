@@ -1,0 +1,23 @@
+namespace EmberQuest.Tools.Monkey;
+
+/// <summary>What one session played and found.</summary>
+public sealed class SessionReport
+{
+    public required int Seed { get; init; }
+    public long Frames { get; set; }
+    public double GameSeconds { get; set; }
+    public int Restarts { get; set; }
+    public int SceneChanges { get; set; }
+    public long LogLines { get; set; }
+    public int PeakObjects { get; set; }
+    public int WarmObjectsPeak { get; set; }
+    public long WarmHeapPeakBytes { get; set; }
+    public long PeakHeapBytes { get; set; }
+    public Dictionary<string, int> ScenesSeen { get; } = new(StringComparer.Ordinal);
+    public Dictionary<string, long> Actions { get; set; } = new(StringComparer.Ordinal);
+    /// <summary>The first fault; the session stops there.</summary>
+    public MonkeyFault? Fault { get; set; }
+    /// <summary>Taken every second of game time: a hash of the state (see <see cref="StateHash"/>).</summary>
+    public List<ulong> SecondHashes { get; } = new();
+    public ulong FinalRecordHash { get; set; }
+}
