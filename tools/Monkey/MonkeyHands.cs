@@ -65,26 +65,51 @@ public sealed class MonkeyHands
         _step?.Invoke(world);
     }
 
+    /// <summary>What the hands may do, with its weight elsewhere and in a hunting place (where
+    /// they mostly fight; elsewhere they mostly look around and shop).</summary>
+    (int elsewhere, int fighting, Action<GameWorld> act)[] Menu() =>
+    [
+        (22, 40, Walk),
+        (12, 18, w => Hold(w, "attack", _keys.KeysOf(ControlAction.Attack)[0], _random.Next(10, 120))),
+        (6, 5, w => Tap(w, "jump", Pick(ControlAction.Jump, ControlAction.ForwardJump))),
+        (8, 12, w => Tap(w, "skill", _keys.KeysOf(Skills[_random.Next(Skills.Length)])[0])),
+        (3, 4, w => Tap(w, "potion", Pick(ControlAction.HpPotion, ControlAction.MpPotion))),
+        (4, 4, w => Tap(w, "teleport", Pick(ControlAction.TeleportUp, ControlAction.TeleportDown))),
+        (3, 3, w => Hold(w, "climb", Pick(ControlAction.Up, ControlAction.Down), _random.Next(10, 90))),
+        (12, 4, TapButton),
+        (6, 1, TapCloser),
+        (8, 1, Shop),
+        (3, 1, TapAnywhere),
+        (5, 4, DragJoystick),
+        (6, 1, GoToZone),
+        (4, 0, TypeSomething),
+        (1, 0, w => Tap(w, "escape", Key.Escape)),
+        (5, 3, _ => Idle()),
+    ];
+
+    (int elsewhere, int fighting, Action<GameWorld> act)[]? _menu;
+
     void Choose(GameWorld world)
     {
         ReleaseAll(world);
-        int roll = _random.Next(100);
-        if (roll < 22) Walk(world);
-        else if (roll < 34) Hold(world, "attack", _keys.KeysOf(ControlAction.Attack)[0], _random.Next(10, 120));
-        else if (roll < 40) Tap(world, "jump", Pick(ControlAction.Jump, ControlAction.ForwardJump));
-        else if (roll < 48) Tap(world, "skill", _keys.KeysOf(Skills[_random.Next(Skills.Length)])[0]);
-        else if (roll < 51) Tap(world, "potion", Pick(ControlAction.HpPotion, ControlAction.MpPotion));
-        else if (roll < 55) Tap(world, "teleport", Pick(ControlAction.TeleportUp, ControlAction.TeleportDown));
-        else if (roll < 58) Hold(world, "climb", Pick(ControlAction.Up, ControlAction.Down), _random.Next(10, 90));
-        else if (roll < 70) TapButton(world);
-        else if (roll < 76) TapCloser(world);
-        else if (roll < 79) TapAnywhere(world);
-        else if (roll < 84) DragJoystick(world);
-        else if (roll < 90) GoToZone(world);
-        else if (roll < 94) TypeSomething(world);
-        else if (roll < 95) Tap(world, "escape", Key.Escape);
-        else Idle();
+        _menu ??= Menu();
+        bool fighting = world.FindActive<FieldExitButton>()?.backButton is { ActiveInHierarchy: true };
+        _fighting = fighting;
+        int total = 0;
+        foreach (var item in _menu) total += fighting ? item.fighting : item.elsewhere;
+        int roll = _random.Next(total);
+        foreach (var item in _menu)
+        {
+            roll -= fighting ? item.fighting : item.elsewhere;
+            if (roll < 0)
+            {
+                item.act(world);
+                return;
+            }
+        }
     }
+
+    bool _fighting;
 
     Key Pick(ControlAction a, ControlAction b) => _keys.KeysOf(_random.Next(2) == 0 ? a : b)[0];
 
@@ -97,14 +122,16 @@ public sealed class MonkeyHands
         _step = null;
     }
 
+    /// <summary>Walks one way for a while, now and then jumping, often attacking on the way
+    /// where there is something to fight.</summary>
     void Walk(GameWorld world)
     {
         Count("walk");
         var key = Pick(ControlAction.Left, ControlAction.Right);
-        bool jumping = _random.Next(4) == 0, attacking = _random.Next(3) == 0;
+        bool jumping = _random.Next(4) == 0, attack = _random.Next(4) < (_fighting ? 3 : 1);
         _framesLeft = _random.Next(20, 180);
         Press(world, key);
-        if (attacking) Press(world, _keys.KeysOf(ControlAction.Attack)[0]);
+        if (attack) Press(world, _keys.KeysOf(ControlAction.Attack)[0]);
         _step = jumping ? w => { if (_random.Next(20) == 0) Toggle(w, _keys.KeysOf(ControlAction.Jump)[0]); } : null;
     }
 
@@ -140,8 +167,14 @@ public sealed class MonkeyHands
         TapOn(world, _random.Next(10) < 7 ? OnTop(_buttons) : _buttons[_random.Next(_buttons.Count)]);
     }
 
+    readonly Dictionary<string, long> _tapped = new(StringComparer.Ordinal);
+
+    /// <summary>How often each button (by object name) was tapped.</summary>
+    public IReadOnlyDictionary<string, long> Tapped => _tapped;
+
     void TapOn(GameWorld world, UiButton button)
     {
+        _tapped[button.Object.Name] = _tapped.GetValueOrDefault(button.Object.Name) + 1;
         if (button.Canvas is { Space: CanvasSpace.Screen } && button.Get<UiRect>() is { } rect)
         {
             var r = rect.ScreenRect;
@@ -167,8 +200,8 @@ public sealed class MonkeyHands
         return onCanvas[_random.Next(onCanvas.Count)];
     }
 
-    /// <summary>What a player does to leave a panel: a button that closes, cancels or exits.</summary>
-    static readonly string[] Closers = { "Close", "Cancel", "Exit", "Back", "No" };
+    /// <summary>What a player does to leave a panel: a button that closes it or says no.</summary>
+    static readonly string[] Closers = { "Close", "Cancel", "No" };
 
     void TapCloser(GameWorld world)
     {
@@ -181,6 +214,46 @@ public sealed class MonkeyHands
         }
         Count("close");
         TapOn(world, OnTop(_buttons));
+    }
+
+    /// <summary>Works the panel on top as a buyer would: a few taps in a row on its buttons
+    /// (a good, then a confirmation), never its close buttons. The panel on top is the highest
+    /// canvas with at least <see cref="PanelButtons"/> buttons (a lone opening button is not one).</summary>
+    void Shop(GameWorld world)
+    {
+        CollectButtons(world);
+        _buttons.RemoveAll(b => Closers.Any(c => b.Object.Name.Contains(c, StringComparison.Ordinal)));
+        var panel = _buttons.GroupBy(b => b.Canvas?.Order ?? int.MinValue).Where(g => g.Count() >= PanelButtons)
+            .OrderByDescending(g => g.Key).FirstOrDefault()?.ToList();
+        if (panel == null)
+        {
+            Idle();
+            return;
+        }
+        Count("shop");
+        int taps = _random.Next(2, 5), gap = _random.Next(8, 30), done = 0, frame = 0;
+        _framesLeft = taps * gap + 1;
+        _step = w =>
+        {
+            if (frame++ % gap != 0 || done >= taps) return;
+            done++;
+            // Buttons come and go between taps (a confirmation pops up): look again each time.
+            CollectButtons(w);
+            var now = _buttons.Where(b => b.Canvas?.Order == panel[0].Canvas?.Order
+                                          && !Closers.Any(c => b.Object.Name.Contains(c, StringComparison.Ordinal))).ToList();
+            var popup = now.Where(b => !panel.Contains(b)).ToList();
+            var pick = popup.Count > 0 && _random.Next(3) > 0 ? popup : now;
+            if (pick.Count > 0) ClickNow(w, pick[_random.Next(pick.Count)]);
+        };
+    }
+
+    const int PanelButtons = 3;
+
+    /// <summary>A tap that goes down and up within one frame, for a run of taps.</summary>
+    void ClickNow(GameWorld world, UiButton button)
+    {
+        _tapped[button.Object.Name] = _tapped.GetValueOrDefault(button.Object.Name) + 1;
+        button.SimulateClick();
     }
 
     void TapAnywhere(GameWorld world)
@@ -250,7 +323,10 @@ public sealed class MonkeyHands
             return;
         }
         Count("zone");
-        var zoneObject = _zones[_random.Next(_zones.Count)].Object;
+        // Portals are few among the stalls: half the walks go to one, so the hands travel.
+        var portals = _zones.Where(z => z.Object.Name.Contains("Portal", StringComparison.Ordinal)).ToList();
+        var from = portals.Count > 0 && _random.Next(2) == 0 ? portals : _zones;
+        var zoneObject = from[_random.Next(from.Count)].Object;
         // Feet on the zone's floor: the zone's box stands on it.
         float floor = zoneObject.Get<BoxCollider>() is { } box ? MathF.Min(box.Bounds.Y, box.Bounds.Bottom) : zoneObject.Position.Y;
         player.Object.Position = new Vector3(zoneObject.Position.X, floor + StandingHeight, player.Object.Position.Z);

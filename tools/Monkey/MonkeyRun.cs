@@ -23,6 +23,7 @@ public sealed class MonkeyRun
     public static string Line(SessionReport r) =>
         $"seed {r.Seed}: {r.Frames / (double)MonkeySession.FramesPerSecond / 3600:0.00} h of frames " +
         $"({r.GameSeconds / 3600:0.00} h of game time), {r.SceneChanges} scene changes, {r.Restarts} restarts, " +
+        $"{r.Kills} field kills, {r.ExpGains} exp gains, {r.Deaths} deaths, {r.LevelsGained} levels, {r.CoinSpends} coin spends, {r.CoinGains} coin gains, {r.CashSpends} cash spends, " +
         $"peak {r.PeakObjects} objects (warm-up {r.WarmObjectsPeak}), heap peak {r.PeakHeapBytes >> 20} MiB, {r.LogLines} log lines" +
         (r.Fault != null ? $"; FAULT {r.Fault}" : "");
 }

@@ -91,6 +91,7 @@ public sealed class MonkeySession
                 break;
             }
 
+            Tally(report);
             if (_world.Scenes.Active.Name != scene)
             {
                 scene = _world.Scenes.Active.Name;
@@ -110,7 +111,27 @@ public sealed class MonkeySession
         }
         report.FinalRecordHash = StateHash.OfRecord(_record);
         report.Actions = new Dictionary<string, long>(_hands.Counts, StringComparer.Ordinal);
+        report.ButtonsTapped = new Dictionary<string, long>(_hands.Tapped, StringComparer.Ordinal);
         return report;
+    }
+
+    int _lastCoin, _lastLevel, _lastKills, _lastExp, _lastCash;
+    bool _lastDead;
+
+    void Tally(SessionReport report)
+    {
+        int coin = _record.Coin, level = _record.Level, kills = _record.Quest1, exp = _record.Exp;
+        if (exp > _lastExp && level == _lastLevel) report.ExpGains++;
+        _lastExp = exp;
+        if (_record.Cash < _lastCash) report.CashSpends++;
+        _lastCash = _record.Cash;
+        bool dead = _world.FindActive<PlayerMove>()?.die ?? false;
+        if (coin < _lastCoin) report.CoinSpends++;
+        if (coin > _lastCoin) report.CoinGains++;
+        if (level > _lastLevel) report.LevelsGained += level - _lastLevel;
+        if (kills > _lastKills) report.Kills += kills - _lastKills;
+        if (dead && !_lastDead) report.Deaths++;
+        (_lastCoin, _lastLevel, _lastKills, _lastDead) = (coin, level, kills, dead);
     }
 
     /// <summary>A new run of the game on the session's store, on the title screen.</summary>
@@ -130,6 +151,7 @@ public sealed class MonkeySession
         _world.Scenes.Begin(TitleScene.Name);
         _record = _world.FindActive<Database>() ?? throw new InvalidOperationException("The title has no record.");
         _player = _world.FindActive<Player>();
+        (_lastCoin, _lastLevel, _lastKills, _lastDead, _lastExp, _lastCash) = (_record.Coin, _record.Level, _record.Quest1, false, _record.Exp, _record.Cash);
         _hands.Reset();
         _check.Reset();
     }

@@ -25,17 +25,19 @@ public static class StartRecords
     {
         if (random.Next(4) == 0) return;
         void Set(string key, int value) => store.Write(key, value);
-        Set("level", random.Next(1, 101));
+        Set("level", random.Next(2) == 0 ? random.Next(1, 40) : random.Next(1, 101));
         Set("exp", 0);
         Set("coin", random.Next(4) == 0 ? 2_099_999_999 - random.Next(100_000) : random.Next(0, 50_000_000));
         Set("cash", random.Next(4) == 0 ? 999_999 - random.Next(100) : random.Next(0, 20_000));
         foreach (var stock in Stocks) Set(stock, random.Next(5) == 0 ? 999 - random.Next(3) : random.Next(0, 300));
+        // Mostly modest equipment, so that monsters still hurt and sometimes kill.
+        bool strong = random.Next(4) == 0;
         foreach (var slot in Slots)
         {
-            int grade = random.Next(0, 7);
+            int grade = strong ? random.Next(0, 7) : random.Next(0, 3);
             Set("l_" + slot, grade);
             Set("s_" + slot, GradeStats[grade]);
-            Set("e_" + slot, random.Next(0, 301));
+            Set("e_" + slot, strong ? random.Next(0, 301) : random.Next(0, 31));
         }
         foreach (var relic in Relics) Set(relic, random.Next(0, 31));
         Set("relicsEnchant", random.Next(0, 51));
