@@ -21,6 +21,10 @@ public sealed class MonkeySession
     public const double WarmUpSeconds = 10 * 60;
     /// <summary>Live objects are counted this often (frames).</summary>
     const int ObjectCountEvery = 60;
+    /// <summary>On average the window is closed and the game started again every 20 minutes of play.</summary>
+    const double CloseChancePerFrame = 1.0 / (20 * 60 * FramesPerSecond);
+    /// <summary>Every this many frames the world is drawn (to a renderer that keeps nothing).</summary>
+    const int DrawEvery = 2;
     /// <summary>The heap is weighed this often (frames): every half hour of play.</summary>
     const int HeapEvery = 30 * 60 * FramesPerSecond;
     /// <summary>After the warm-up, live objects stay below max(twice the warm-up peak, the peak plus this).</summary>
@@ -32,6 +36,7 @@ public sealed class MonkeySession
     readonly double _seconds;
     readonly bool _hashSeconds;
     readonly MemoryStore _store = new();
+    readonly NullRenderer _renderer = new();
     readonly MonkeyHands _hands;
     readonly InvariantCheck _check = new();
     readonly Random _setup;
@@ -73,6 +78,8 @@ public sealed class MonkeySession
             try
             {
                 _world.RunFrame(FrameSeconds);
+                // Drawing walks every sprite and widget as a window would, into nothing.
+                if (frame % DrawEvery == 0) _world.Draw(_renderer);
             }
             catch (Exception e)
             {
@@ -101,18 +108,35 @@ public sealed class MonkeySession
             if (_hashSeconds && frame % FramesPerSecond == 0) report.SecondHashes.Add(StateHash.Of(_world, _record));
             AfterFrame?.Invoke(frame, _world);
 
-            if (_world.QuitRequested)
+            // The game quits from its menu, or the player closes the window now and then: the record
+            // is saved as the application saves it, and the next start must load it exactly.
+            if (_world.QuitRequested || _setup.NextDouble() < CloseChancePerFrame)
             {
                 GameBootstrap.SaveOnQuit(_world);
+                var before = Snapshot();
                 report.Restarts++;
                 Start(_setup.Next(), korean, report);
                 scene = _world.Scenes.Active.Name;
+                if (Snapshot() is var after && DifferingField(before, after) is { } field)
+                {
+                    report.Fault = new MonkeyFault(_seed, frame, report.GameSeconds, scene, $"after a restart {field}");
+                    break;
+                }
             }
         }
         report.FinalRecordHash = StateHash.OfRecord(_record);
         report.Actions = new Dictionary<string, long>(_hands.Counts, StringComparer.Ordinal);
         report.ButtonsTapped = new Dictionary<string, long>(_hands.Tapped, StringComparer.Ordinal);
         return report;
+    }
+
+    int[] Snapshot() => Database.Fields.Select(f => f.Read(_record)).ToArray();
+
+    static string? DifferingField(int[] saved, int[] loaded)
+    {
+        for (int i = 0; i < saved.Length; i++)
+            if (saved[i] != loaded[i]) return $"{Database.Fields[i].Key} came back as {loaded[i]}, saved as {saved[i]}";
+        return null;
     }
 
     int _lastCoin, _lastLevel, _lastKills, _lastExp, _lastCash;
@@ -138,7 +162,14 @@ public sealed class MonkeySession
     void Start(int worldSeed, bool korean, SessionReport report)
     {
         var log = new GameLog();
-        log.AddSink(_ => report.LogLines++);
+        log.AddSink(line =>
+        {
+            report.LogLines++;
+            string kind = System.Text.RegularExpressions.Regex.Replace(line, "[0-9]+", "#");
+            if (kind.Length > 120) kind = kind[..120];
+            if (report.LogKinds.Count < 200 || report.LogKinds.ContainsKey(kind))
+                report.LogKinds[kind] = report.LogKinds.GetValueOrDefault(kind) + 1;
+        });
         var device = new DeviceInfo
         {
             // No browser or store page opens from a monkey's taps.

@@ -16,8 +16,10 @@ public sealed record RunReport(IReadOnlyList<SessionReport> Sessions, TimeSpan E
             .Select(g => $"{g.Key} {g.Sum(p => p.Value)}");
         var buttons = Sessions.SelectMany(s => s.ButtonsTapped).GroupBy(p => p.Key).Select(g => (g.Key, Count: g.Sum(p => p.Value)))
             .OrderByDescending(p => p.Count).ThenBy(p => p.Key, StringComparer.Ordinal).Select(p => $"{p.Key} {p.Count}");
+        var logs = Sessions.SelectMany(s => s.LogKinds).GroupBy(p => p.Key).Select(g => (g.Key, Count: g.Sum(p => p.Value)))
+            .OrderByDescending(p => p.Count).Take(20).Select(p => $"  {p.Count} x {p.Key}");
         return $"{Sessions.Count} session(s): {FrameHours:0.00} h of frames, {GameHours:0.00} h of game time in {Elapsed.TotalMinutes:0.0} min; " +
                $"{Sessions.Sum(s => s.Restarts)} restarts; {Faults.Count()} fault(s)\n" +
-               $"scenes entered: {string.Join(", ", scenes)}\nactions: {string.Join(", ", actions)}\nbuttons tapped: {string.Join(", ", buttons)}";
+               $"scenes entered: {string.Join(", ", scenes)}\nactions: {string.Join(", ", actions)}\nbuttons tapped: {string.Join(", ", buttons)}\nlog lines:\n{string.Join("\n", logs)}";
     }
 }

@@ -9,6 +9,8 @@ public sealed class SessionReport
     public int Restarts { get; set; }
     public int SceneChanges { get; set; }
     public long LogLines { get; set; }
+    /// <summary>Log lines by their text (numbers blanked), for seeing what the game complained of.</summary>
+    public Dictionary<string, long> LogKinds { get; } = new(StringComparer.Ordinal);
     public int PeakObjects { get; set; }
     public int WarmObjectsPeak { get; set; }
     public long WarmHeapPeakBytes { get; set; }

@@ -12,6 +12,7 @@ public static class ReviewPanelSetup
 {
     public const int CanvasOrder = 250;
     public const int ReviewReward = 100;
+    const int MaxCash = 999_999;
 
     public static SceneObject Build(GameWorld world, SceneObject gameManagerObject)
     {
@@ -37,7 +38,8 @@ public static class ReviewPanelSetup
         if (!canvas.ActiveSelf) return;
         world.Clock.TimeScale = 1f;
         var db = Database.Instance;
-        if (db != null) db.Cash += ReviewReward;
+        // The reward stops at the cash ceiling, as every other way of gaining cash does.
+        if (db != null && db.Cash < MaxCash) db.Cash = (int)Math.Min((long)db.Cash + ReviewReward, MaxCash);
         canvas.SetActive(false);
     }
 }
