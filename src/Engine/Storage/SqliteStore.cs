@@ -175,6 +175,12 @@ public sealed class SqliteStore : IKeyValueStore
         if (!string.Equals(check, "ok", StringComparison.Ordinal))
             return new(StoreFailureKind.Corrupt, $"Integrity check: {check}");
 
+        // Another program's database (tables, but not ours) is not a save to write into.
+        var tables = Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_master WHERE type = 'table'"), System.Globalization.CultureInfo.InvariantCulture);
+        var ours = Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'entries'"), System.Globalization.CultureInfo.InvariantCulture);
+        if (tables > 0 && ours == 0)
+            return new(StoreFailureKind.Corrupt, "The file is a database without the game's table.");
+
         var mode = Scalar(connection, "PRAGMA journal_mode=WAL") as string;
         if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
             log.Write($"Save file journal is '{mode}', not write-ahead.");

@@ -9,4 +9,6 @@ public enum SaveDamage
     BytesFlipped,
     HeaderFlipped,
     NotADatabase,
+    /// <summary>A sound database of another program in the save's place.</summary>
+    AnotherProgramsDatabase,
 }

@@ -56,6 +56,16 @@ public sealed class SaveFixture : IDisposable
                 for (int i = 0; i < 16; i++) head[i] ^= 0x5A;
                 File.WriteAllBytes(SavePath, head);
                 break;
+            case SaveDamage.AnotherProgramsDatabase:
+                File.Delete(SavePath);
+                using (var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={SavePath};Pooling=False"))
+                {
+                    other.Open();
+                    using var command = other.CreateCommand();
+                    command.CommandText = "CREATE TABLE photos (id INTEGER PRIMARY KEY, name TEXT); INSERT INTO photos (name) VALUES ('beach')";
+                    command.ExecuteNonQuery();
+                }
+                break;
             case SaveDamage.NotADatabase:
                 File.WriteAllText(SavePath, string.Concat(Enumerable.Repeat("level=42\ncoin=123456\n", 400)));
                 break;
