@@ -32,18 +32,26 @@ public sealed class DegradedStartTests : IDisposable
         foreach (var a in new[] { "exec", Path.Combine(AppContext.BaseDirectory, "EmberQuest.dll"), "--save", save, "--frames", "20", "--screenshot", shot, "--lang", "en" })
             start.ArgumentList.Add(a);
 
-        using var game = Process.Start(start)!;
-        var output = game.StandardOutput.ReadToEndAsync();
-        var errors = game.StandardError.ReadToEndAsync();
-        Assert.True(game.WaitForExit(StartTimeoutMs), "the game did not end");
-        string log = errors.Result + output.Result;
+        // A shared display can be out of reach for a moment (another virtual display starting
+        // on the same number): one more try then.
+        var (exitCode, log) = Play(start);
+        if (exitCode != 0 && log.Contains("Failed to open display", StringComparison.Ordinal)) (exitCode, log) = Play(start);
 
-        Assert.True(game.ExitCode == 0, log);
+        Assert.True(exitCode == 0, log);
         Assert.True(File.Exists(shot), log);
         Assert.Single(Lines(log, "could not be used"));
         Assert.True(Lines(log, "No audio device").Length <= 1, log);
         Assert.True(Lines(log, "No gamepad found").Length <= 1, log);
         Assert.Single(Directory.GetFiles(Path.GetDirectoryName(save)!, "save.damaged-*.db"));
+    }
+
+    static (int exitCode, string log) Play(ProcessStartInfo start)
+    {
+        using var game = Process.Start(start)!;
+        var output = game.StandardOutput.ReadToEndAsync();
+        var errors = game.StandardError.ReadToEndAsync();
+        Assert.True(game.WaitForExit(StartTimeoutMs), "the game did not end");
+        return (game.ExitCode, errors.Result + output.Result);
     }
 
     static string[] Lines(string log, string part) => log.Split('\n').Where(l => l.Contains(part)).ToArray();
