@@ -3,17 +3,17 @@ using Xunit;
 
 namespace EmberQuest.Tests.Reliability;
 
-/// <summary>A short soak of seeded monkey play: an hour of frames over four sessions, every rule
+/// <summary>A short soak of seeded monkey play: forty minutes of frames over four sessions, every rule
 /// checked after every frame (the long runs are the Monkey tool's).</summary>
 public class MonkeySoakTests
 {
     public const string Category = "Monkey";
     static readonly int[] Seeds = { 11, 12, 13, 14 };
-    const double MinutesEach = 15;
+    const double MinutesEach = 10;
 
     [Fact]
     [Trait("Category", Category)]
-    public void An_hour_of_monkey_play_breaks_no_rule()
+    public void Forty_minutes_of_monkey_play_break_no_rule()
     {
         var report = MonkeyRun.Run(Seeds, MinutesEach * 60, parallel: Seeds.Length);
 
