@@ -1,6 +1,7 @@
 using EmberQuest.App.Scenario;
 using EmberQuest.Engine;
 using EmberQuest.Engine.Raylib;
+using EmberQuest.Game;
 
 namespace EmberQuest.App;
 
@@ -39,6 +40,8 @@ public sealed class GameBootstrap
     public TextWriter Output { get; init; } = Console.Out;
     /// <summary>Where a script given as "-" is read from.</summary>
     public TextReader Input { get; init; } = Console.In;
+    /// <summary>Looks up an environment variable (the data folder follows HOME, XDG_DATA_HOME, APPDATA).</summary>
+    public Func<string, string?> EnvironmentVariable { get; init; } = Environment.GetEnvironmentVariable;
 
     public AppOptions Options => _options;
 
@@ -68,30 +71,65 @@ public sealed class GameBootstrap
     {
         if (_options.SavePath is { } path)
         {
-            string full = Path.GetFullPath(path);
+            if (string.IsNullOrWhiteSpace(path)) return (null, null, "--save was given an empty path.");
+            string full;
+            try { full = Path.GetFullPath(path); }
+            catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+            {
+                return (null, null, $"--save was given a path that cannot be used ({e.Message}).");
+            }
+            if (Path.EndsInDirectorySeparator(full) || Directory.Exists(full))
+                return (null, null, $"--save names a folder ({full}); give the path of a file in it.");
             string folder = Path.GetDirectoryName(full) ?? ".";
             return (full, Path.Combine(folder, DataFolder.LogFileName), null);
         }
-        var lookup = DataFolder.LocateForThisMachine();
+        var lookup = DataFolder.Locate(HostPlatform.Detect(), EnvironmentVariable);
         if (lookup.Folder is { } f) return (f.SaveFilePath, f.LogFilePath, null);
         return (null, null, lookup.Failure);
     }
 
-    public IKeyValueStore OpenStore(string savePath, GameLog log)
-    {
-        var opened = SqliteStore.Open(savePath, log);
-        if (opened.Store != null) return opened.Store;
-        log.Write($"The save file {savePath} could not be used ({opened.Failure?.Message}); this run is not saved.");
-        return new MemoryStore();
-    }
+    /// <summary>Opens the save whatever state it is in (see <see cref="SaveOpener"/>): a damaged
+    /// file is set aside and replaced, and where nothing can be written the session runs in memory.</summary>
+    public SaveStart OpenSave(string savePath, GameLog log) => SaveOpener.Open(savePath, log);
 
-    public GameWorld CreateWorld(GameLog log, IKeyValueStore store)
+    public IKeyValueStore OpenStore(string savePath, GameLog log) => OpenSave(savePath, log).Store;
+
+    public GameWorld CreateWorld(GameLog log, IKeyValueStore store, SaveStartNotice? saveNotice = null)
     {
         int seed = _options.Seed ?? Environment.TickCount;
         log.Write($"Random seed {seed}.");
         var device = new DeviceInfo { DeveloperMode = _options.Developer };
         if (LanguageDetector.TryParseCode(_options.Language, out var language)) device.Language = language;
-        return new GameWorld(new WorldOptions { Seed = seed, Log = log, Store = store, Device = device });
+        return new GameWorld(new WorldOptions { Seed = seed, Log = log, Store = store, Device = device, SaveNotice = saveNotice });
+    }
+
+    /// <summary>The end of a run, by the window, the menu's quit or a frame limit, saves the
+    /// whole record (not only what the store holds pending), so nothing played since the last
+    /// save is lost.</summary>
+    public static void SaveOnQuit(GameWorld world)
+    {
+        if (world.FindActive<Database>() is { } record) record.DataSave();
+        else world.Store.Commit();
+    }
+
+    /// <summary>Adds what every run does each frame to the host's hooks (after whatever
+    /// <see cref="ConfigureHost"/> set): a stop asked for by the system becomes a quit, and the
+    /// save is backed up on schedule.</summary>
+    static void RunAlongside(GameHost host, QuitSignals quitSignals, BackupSchedule? backups)
+    {
+        var before = host.BeforeFrame;
+        host.BeforeFrame = w =>
+        {
+            if (quitSignals.Requested) w.Quit();
+            before?.Invoke(w);
+        };
+        if (backups == null) return;
+        var after = host.AfterFrame;
+        host.AfterFrame = w =>
+        {
+            after?.Invoke(w);
+            backups.Advance(w.Clock.UnscaledFrameTime);
+        };
     }
 
     /// <summary>Runs the game to its end; returns the process exit code.</summary>
@@ -101,17 +139,19 @@ public sealed class GameBootstrap
         if (savePath == null)
         {
             Messages.WriteLine($"There is no folder for the save file: {problem}");
-            Messages.WriteLine("Run with --save PATH to choose where the game is saved.");
+            Messages.WriteLine("Nothing was written. Run with --save PATH to choose where the game is saved.");
             return ExitNoSaveFolder;
         }
         var log = CreateLog();
+        if (_options.SavePath == null) OwnerOnlyFolder.Ensure(Path.GetDirectoryName(savePath)!, log);
         if (logPath != null) log.AttachFile(logPath);
+        log.Write($"Saving to {savePath}.");
 
         string? script = null;
         if (_options.Script != null)
         {
             try { script = _options.ScriptFromStandardInput ? Input.ReadToEnd() : File.ReadAllText(_options.Script); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
                 Messages.WriteLine($"The script {_options.Script} could not be read: {e.Message}");
                 return ScenarioRunner.ScriptFault;
@@ -131,10 +171,11 @@ public sealed class GameBootstrap
         }
 
         int exitCode = ExitOk;
+        using var quitSignals = new QuitSignals();
         using (backend)
         {
-            var store = OpenStore(savePath, log);
-            var world = CreateWorld(log, store);
+            var save = OpenSave(savePath, log);
+            var world = CreateWorld(log, save.Store, save.Notice);
             world.Device.Dpi = backend.Dpi;
             world.Device.ScreenHeight = backend.ScreenHeight;
             if (backend.Renderer is RaylibRenderer raylibRenderer)
@@ -149,8 +190,11 @@ public sealed class GameBootstrap
                 FixedFrameTime = script != null ? ScriptFrameTime : null,
                 ScriptedInput = script != null,
             });
-            host.OnQuit = w => w.Store.Commit();
+            host.OnQuit = SaveOnQuit;
             ConfigureHost?.Invoke(host);
+            RunAlongside(host, quitSignals, save.File is { } file
+                ? new BackupSchedule(file, new SaveBackups(new SaveFileNames(file.Path)), log)
+                : null);
             if (script != null)
             {
                 exitCode = new ScenarioRunner(world, new HostFrameDriver(host), Output, Messages).Run(script);

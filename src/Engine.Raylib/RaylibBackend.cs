@@ -26,6 +26,7 @@ public sealed class RaylibBackend : IGameBackend
     readonly AudioOutput? _audio;
     readonly SampleClock _mutedClock = new(AudioMixer.SampleRate);
     readonly Action<string> _log;
+    readonly DeviceReport _deviceReport;
     float _frameTime;
     bool _disposed;
 
@@ -33,6 +34,7 @@ public sealed class RaylibBackend : IGameBackend
     {
         options ??= new RaylibBackendOptions();
         _log = options.Log;
+        _deviceReport = new DeviceReport(_log);
         if (s_open) throw new InvalidOperationException("A game window is already open in this process.");
 
         if (DisplayProbe.WhyNoWindow() is string reason)
@@ -91,6 +93,7 @@ public sealed class RaylibBackend : IGameBackend
         var box = CurrentLetterbox();
         if (!IsWindowMinimized()) _target.Resize(box.Scale);
         _input.Read(input, box);
+        _deviceReport.Observe(input.GamepadConnected, GetScreenWidth(), GetScreenHeight());
         _frameTime = Math.Clamp(GetFrameTime(), 0f, MaxFrameTime);
         return _frameTime;
     }

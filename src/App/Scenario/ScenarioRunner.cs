@@ -13,6 +13,9 @@ namespace EmberQuest.App.Scenario;
 public sealed class ScenarioRunner
 {
     const float FrameSeconds = 1f / 60f;
+    /// <summary>The longest run one command may ask for: a day of frames (longer waits are split
+    /// over several lines); a larger count is taken for a mistake in the script.</summary>
+    public const int MaxFramesPerCommand = 24 * 60 * 60 * 60;
 
     readonly GameWorld _world;
     readonly IFrameDriver _driver;
@@ -66,11 +69,17 @@ public sealed class ScenarioRunner
         switch (line.Command)
         {
             case "quit": return false;
-            case "frames": _driver.RunFrames(Need.WholeNumber(line, 1, min: 0)); break;
+            case "frames":
+                int frames = Need.WholeNumber(line, 1, min: 0);
+                if (frames > MaxFramesPerCommand) throw new ScriptError(line.Number, $"frames takes at most {MaxFramesPerCommand} frames a line");
+                _driver.RunFrames(frames);
+                break;
             case "wait":
                 float seconds = Need.Real(line, 1);
                 if (seconds < 0) throw new ScriptError(line.Number, "wait needs a time of 0 or more");
-                _driver.RunFrames((int)MathF.Round(seconds / FrameSeconds));
+                double waitFrames = Math.Round(seconds / (double)FrameSeconds);
+                if (waitFrames > MaxFramesPerCommand) throw new ScriptError(line.Number, $"wait takes at most {MaxFramesPerCommand / 60 / 60} minutes a line");
+                _driver.RunFrames((int)waitFrames);
                 break;
             case "set": Set(line); break;
             case "click": Press(line, press: true, release: true); break;
@@ -165,8 +174,9 @@ public sealed class ScenarioRunner
     void KeyCommand(ScriptLine line)
     {
         Need.Count(line, 3);
-        if (!Enum.TryParse<Key>(line[2], ignoreCase: true, out var key) || key == Key.None)
-            throw new ScriptError(line.Number, $"unknown key '{line[2]}'");
+        // Names only: the enum parser would also take a number ("5", "-1") for a key.
+        var key = Enum.GetValues<Key>().FirstOrDefault(k => string.Equals(k.ToString(), line[2], StringComparison.OrdinalIgnoreCase));
+        if (key == Key.None) throw new ScriptError(line.Number, $"unknown key '{line[2]}'");
         switch (line[1])
         {
             case "down": _world.Input.SetKey(key, true); break;

@@ -7,4 +7,7 @@ public sealed class WorldOptions
     public IKeyValueStore? Store { get; init; }
     public DeviceInfo? Device { get; init; }
     public GameLog? Log { get; init; }
+    /// <summary>What happened to the save at start-up, when the player must be told (a damaged
+    /// file replaced, a session that cannot be saved); null when the save simply opened.</summary>
+    public SaveStartNotice? SaveNotice { get; init; }
 }

@@ -35,7 +35,7 @@ public sealed class FileLogSink : IDisposable
         try
         {
             var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            if (!string.IsNullOrEmpty(folder)) OwnerOnlyFolder.Create(folder);
             RollOverIfLarge(path);
             var stream = new FileStream(path, FileMode.Append, FileAccess.Write,
                                         FileShare.ReadWrite | FileShare.Delete);

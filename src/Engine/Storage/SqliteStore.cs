@@ -12,6 +12,7 @@ namespace EmberQuest.Engine;
 public sealed class SqliteStore : IKeyValueStore
 {
     const int BusyTimeoutSeconds = 5;
+    const int SqliteGenericError = 1;
 
     const string CreateTableSql =
         "CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY, value INTEGER NOT NULL)";
@@ -61,6 +62,9 @@ public sealed class SqliteStore : IKeyValueStore
     public StoreFailure? LastError { get; private set; }
 
     public bool IsHealthy => LastError == null;
+
+    /// <summary>Entries that reads see (the file's, with the uncommitted changes).</summary>
+    public int EntryCount => _values.Count;
 
     /// <summary>True when a commit would change the file.</summary>
     public bool HasUncommittedChanges
@@ -123,9 +127,12 @@ public sealed class SqliteStore : IKeyValueStore
             connection?.Dispose();
             var failure = StoreFailure.From(e);
             // A new file that cannot be created means the folder refuses it.
-            return failure.Kind == StoreFailureKind.CannotOpen && !fileExisted
-                ? failure with { Kind = StoreFailureKind.FolderNotWritable }
-                : failure;
+            if (failure.Kind == StoreFailureKind.CannotOpen && !fileExisted)
+                return failure with { Kind = StoreFailureKind.FolderNotWritable };
+            // A database whose table is not ours (another shape, a missing column) cannot be read as a save.
+            if (failure.Kind == StoreFailureKind.Unknown && fileExisted && e is SqliteException { SqliteErrorCode: SqliteGenericError })
+                return failure with { Kind = StoreFailureKind.Corrupt };
+            return failure;
         }
     }
 
@@ -134,7 +141,7 @@ public sealed class SqliteStore : IKeyValueStore
         try
         {
             var folder = System.IO.Path.GetDirectoryName(fullPath);
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            if (!string.IsNullOrEmpty(folder)) OwnerOnlyFolder.Create(folder);
             return null;
         }
         catch (Exception e) { return new(StoreFailureKind.FolderNotWritable, e.Message); }
@@ -167,6 +174,12 @@ public sealed class SqliteStore : IKeyValueStore
         var check = Scalar(connection, "PRAGMA quick_check") as string;
         if (!string.Equals(check, "ok", StringComparison.Ordinal))
             return new(StoreFailureKind.Corrupt, $"Integrity check: {check}");
+
+        // Another program's database (tables, but not ours) is not a save to write into.
+        var tables = Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_master WHERE type = 'table'"), System.Globalization.CultureInfo.InvariantCulture);
+        var ours = Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'entries'"), System.Globalization.CultureInfo.InvariantCulture);
+        if (tables > 0 && ours == 0)
+            return new(StoreFailureKind.Corrupt, "The file is a database without the game's table.");
 
         var mode = Scalar(connection, "PRAGMA journal_mode=WAL") as string;
         if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
@@ -266,6 +279,7 @@ public sealed class SqliteStore : IKeyValueStore
         foreach (var key in _written) _stored[key] = _values[key];
         _written.Clear();
         _erasePending = false;
+        if (LastError != null) _log.Write($"Save file '{Path}' is written again.");
         LastError = null;
     }
 
@@ -303,10 +317,80 @@ public sealed class SqliteStore : IKeyValueStore
     bool NeedsWriting(string key) =>
         _erasePending || !_stored.TryGetValue(key, out var stored) || stored != _values[key];
 
+    /// <summary>Keeps the failure; logs it unless the last commit failed the same way (a full
+    /// disk would otherwise write a line at every save).</summary>
     void Fail(StoreFailure failure)
     {
+        if (LastError != failure) _log.Write($"Save file '{Path}' was not written: {failure}");
         LastError = failure;
-        _log.Write($"Save file '{Path}' was not written: {failure}");
+    }
+
+    /// <summary>Copies what the file holds (its last commit) into a new file at
+    /// <paramref name="destination"/> through SQLite's backup, which sees one consistent state
+    /// even while the game saves. Returns the failure, or null.</summary>
+    public StoreFailure? BackUpTo(string destination)
+    {
+        if (_disposed) return new StoreFailure(StoreFailureKind.Closed, "The save file is closed.");
+        try
+        {
+            using var target = new SqliteConnection(new SqliteConnectionStringBuilder
+            {
+                DataSource = destination,
+                Mode = SqliteOpenMode.ReadWriteCreate,
+                Pooling = false,
+            }.ToString());
+            target.Open();
+            _connection.BackupDatabase(target);
+            // A backup stands alone: no journal beside it, nothing left when it is only read.
+            Execute(target, "PRAGMA journal_mode=DELETE");
+            return null;
+        }
+        catch (Exception e) { return StoreFailure.From(e); }
+    }
+
+    /// <summary>The journal mode and the level of syncing the file is written with.</summary>
+    public StoreDurability Durability()
+    {
+        var journal = Scalar(_connection, "PRAGMA journal_mode") as string ?? "";
+        var synchronous = Convert.ToInt32(Scalar(_connection, "PRAGMA synchronous"), System.Globalization.CultureInfo.InvariantCulture);
+        return new StoreDurability(journal, synchronous);
+    }
+
+    /// <summary>Reads the entries of a save file without writing anything, not even its journal:
+    /// for a file the game may not write. First as an ordinary reader; when that is refused (a
+    /// write-protected folder keeps SQLite from making its shared-memory file), as an unchanging
+    /// file, which sees the last state folded into the file itself.</summary>
+    public static Dictionary<string, int>? ReadEntriesOnly(string path, GameLog log, out StoreFailure? failure)
+    {
+        failure = null;
+        foreach (bool immutable in new[] { false, true })
+        {
+            try
+            {
+                string source = immutable ? new Uri(System.IO.Path.GetFullPath(path)).AbsoluteUri + "?immutable=1" : path;
+                using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+                {
+                    DataSource = source,
+                    Mode = SqliteOpenMode.ReadOnly,
+                    Pooling = false,
+                }.ToString());
+                connection.Open();
+                var check = Scalar(connection, "PRAGMA quick_check") as string;
+                if (!string.Equals(check, "ok", StringComparison.Ordinal))
+                {
+                    failure = new(StoreFailureKind.Corrupt, $"Integrity check: {check}");
+                    return null;
+                }
+                failure = null;
+                return LoadEntries(connection, log);
+            }
+            catch (Exception e)
+            {
+                failure = StoreFailure.From(e);
+                if (failure.Kind is StoreFailureKind.Corrupt or StoreFailureKind.NotADatabase) return null;
+            }
+        }
+        return null;
     }
 
     /// <summary>Closes the file after folding the write-ahead journal back into it. Uncommitted

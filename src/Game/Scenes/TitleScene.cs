@@ -76,6 +76,7 @@ public static class TitleScene
 
         Button(main, "Start", Bottom, new Vector2(320, 88), korean ? "시작하기" : "Start", null,
             world.Pictures.Find("Image/Ui/Button"), fontSize: 36, at: new Vector2(0, 150));
+        SaveNoticeLine.Build(world, main);
         Label(main, "Version", BottomRight, new Vector2(360, 40), "", 20, new Rgba(1, 1, 1, 0.8f),
             TextAlignX.Right, TextAlignY.Bottom, at: new Vector2(-16, 12));
     }

@@ -23,6 +23,7 @@ public sealed partial class Database : Singleton<Database>
         World.KeepAcrossLoads(Object);
         if (reset) World.Store.EraseAll();
         DataLoad();
+        RecordAudit.Log(this, World.Log);
     }
 
     /// <summary>Fills every field from the store in table order; an absent key gives the table's default.</summary>

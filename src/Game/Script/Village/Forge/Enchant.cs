@@ -92,6 +92,10 @@ public sealed class Enchant : Component
         bool canPay = db.Coin >= price && db.Enchant >= 1;
         if (canPay && level < EnchantRules.MaxLevel)
         {
+            // A switch turned on while its stock lasted may find it gone (sold at the black
+            // trader meanwhile): the attempt is made without it, so no stock goes below zero.
+            if (EnchantIncreaseSw && db.EnchantIncrease <= 0) EnchantIncreaseClickOff();
+            if (EnchantShieldSw && db.EnchantShield <= 0) EnchantShieldClickOff();
             db.Coin -= price;
             db.Enchant -= 1;
             _paid = true;

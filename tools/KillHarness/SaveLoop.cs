@@ -1,0 +1,45 @@
+using EmberQuest.Engine;
+using EmberQuest.Game;
+
+namespace EmberQuest.Tools.KillHarness;
+
+/// <summary>
+/// The process that gets killed: opens the save file as the game does, puts the record in a
+/// world, and saves state after state (<see cref="RecordSnapshots"/>) through
+/// <see cref="Database.DataSave"/> as fast as it can, printing "saved N" once each save has
+/// returned, until it is killed.
+/// </summary>
+public static class SaveLoop
+{
+    public const string ReadyLine = "ready";
+    public const string SavedPrefix = "saved ";
+    public const string FailedPrefix = "failed ";
+
+    public static int Run(string savePath, long lastState, TextWriter output)
+    {
+        var log = new GameLog();
+        log.AddSink(line => Console.Error.WriteLine(line));
+        var opened = SqliteStore.Open(savePath, log);
+        if (!opened.Succeeded)
+        {
+            output.WriteLine(FailedPrefix + opened.Failure);
+            output.Flush();
+            return 1;
+        }
+        using var store = opened.Store;
+        var world = new GameWorld(new WorldOptions { Seed = 1, Store = store, Log = log });
+        world.Scenes.Register("Save", scene => scene.Create("Database").Add<Database>());
+        world.Scenes.Begin("Save");
+        var record = world.FindActive<Database>() ?? throw new InvalidOperationException("The record was not made.");
+
+        output.WriteLine(ReadyLine);
+        output.Flush();
+        for (long state = lastState + 1; ; state++)
+        {
+            RecordSnapshots.Apply(record, state);
+            record.DataSave();
+            output.WriteLine(store.IsHealthy ? SavedPrefix + state : FailedPrefix + store.LastError);
+            output.Flush();
+        }
+    }
+}
