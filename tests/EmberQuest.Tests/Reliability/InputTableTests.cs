@@ -223,7 +223,9 @@ public class InputTableTests
         Assert.InRange(stock, 0, Stock);
         Assert.InRange(coin, StartCoin, StartCoin + Stock * PotionPrice);
         Assert.Equal(Stock - stock, (coin - StartCoin) / PotionPrice);
-        bool sells = PlainInteger(text.Length > 9 ? text[..9] : text, out int n) && n is >= 1 and <= Stock;
+        // Only a plain count sells: ASCII digits, no sign, space or leading zero, at most nine digits.
+        bool plain = text.Length is >= 1 and <= 9 && text.All(char.IsAsciiDigit) && text[0] != '0';
+        bool sells = plain && PlainInteger(text, out int n) && n is >= 1 and <= Stock;
         Assert.Equal(sells, sold);
     }
 }
