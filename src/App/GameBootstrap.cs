@@ -77,6 +77,10 @@ public sealed class GameBootstrap
         return (null, null, lookup.Failure);
     }
 
+    /// <summary>The settings file lives beside the save, whichever folder that is.</summary>
+    public static string SettingsPathFor(string savePath) =>
+        Path.Combine(Path.GetDirectoryName(Path.GetFullPath(savePath)) ?? ".", DataFolder.SettingsFileName);
+
     public IKeyValueStore OpenStore(string savePath, GameLog log)
     {
         var opened = SqliteStore.Open(savePath, log);
@@ -135,6 +139,7 @@ public sealed class GameBootstrap
         {
             var store = OpenStore(savePath, log);
             var world = CreateWorld(log, store);
+            world.Device.SettingsFilePath = SettingsPathFor(savePath);
             world.Device.Dpi = backend.Dpi;
             world.Device.ScreenHeight = backend.ScreenHeight;
             if (backend.Renderer is RaylibRenderer raylibRenderer)

@@ -12,7 +12,7 @@ namespace EmberQuest.Engine.Raylib;
 public sealed class RaylibBackend : IGameBackend
 {
     /// <summary>A frame longer than this (a dragged or minimised window) counts as this long.</summary>
-    public const float MaxFrameTime = 0.1f;
+    public const float MaxFrameTime = FrameTimeLimit.MaxFrameTime;
     const int MinWindowWidth = 320;
     const int MinWindowHeight = 180;
     const int FallbackFrameRate = 60;
@@ -80,6 +80,15 @@ public sealed class RaylibBackend : IGameBackend
     public RenderTarget Target => _target;
     public bool IsAudible => _audio?.IsAudible ?? false;
     public bool CloseRequested => WindowShouldClose();
+
+    /// <summary>Fullscreen here is a borderless window over the whole monitor: switching is quick,
+    /// keeps the desktop's resolution and lets the player change windows freely.</summary>
+    public bool IsFullscreen => IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public void SetFullscreen(bool fullscreen)
+    {
+        if (fullscreen != IsFullscreen) ToggleBorderlessWindowed();
+    }
     public float Dpi { get; }
     public int ScreenHeight { get; }
 
@@ -91,7 +100,7 @@ public sealed class RaylibBackend : IGameBackend
         var box = CurrentLetterbox();
         if (!IsWindowMinimized()) _target.Resize(box.Scale);
         _input.Read(input, box);
-        _frameTime = Math.Clamp(GetFrameTime(), 0f, MaxFrameTime);
+        _frameTime = FrameTimeLimit.Clamp(GetFrameTime());
         return _frameTime;
     }
 
