@@ -91,7 +91,9 @@ public sealed class DesktopSettings : Singleton<DesktopSettings>
         var content = new DesktopSettingsFile(path).Read(out string? problem);
         if (content == null)
         {
-            World.Log.Write($"Default settings used: the settings file {path} could not be read ({problem}).");
+            World.Log.Write(File.Exists(path)
+                ? $"The settings file {path} could not be read ({problem}); the default settings are used."
+                : $"No settings file at {path} yet; the default settings are used.");
             return;
         }
         Fullscreen = content.Fullscreen;

@@ -26,7 +26,7 @@ public sealed class DesktopSettingsFile
         {
             if (!File.Exists(Path))
             {
-                problem = "there is none yet";
+                problem = "it does not exist";
                 return null;
             }
             text = File.ReadAllText(Path);

@@ -19,6 +19,7 @@ internal sealed class DesktopGame
         World = new GameWorld(new WorldOptions { Seed = 1, Store = new MemoryStore(), Device = device });
         World.OnComponentFault = (_, e) => ExceptionDispatchInfo.Throw(e);
         GameLayers.Configure(World.Physics);
+        GamepadPanels.Configure(World);
         World.Scenes.Register("T", s =>
         {
             s.Add(new SceneObject("Db")).Add<Database>();
