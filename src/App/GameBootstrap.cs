@@ -31,6 +31,8 @@ public sealed class GameBootstrap
     public string FirstScene { get; init; } = "Title";
     /// <summary>Every text the game may show; the window's font is built with their characters.</summary>
     public IEnumerable<string> Texts { get; init; } = Array.Empty<string>();
+    /// <summary>Runs once, after the first frame was shown (start-up work that may wait till then).</summary>
+    public Action? AfterFirstFrame { get; init; }
     /// <summary>Last chance to attach frame hooks or the quit handler before the loop runs.</summary>
     public Action<GameHost>? ConfigureHost { get; init; }
     /// <summary>Where log lines and start-up problems are written.</summary>
@@ -155,6 +157,7 @@ public sealed class GameBootstrap
                 ScriptedInput = script != null,
             });
             host.OnQuit = w => w.Store.Commit();
+            if (AfterFirstFrame is { } afterFirst) host.AfterFrame = _ => { if (host.FramesRun == 1) afterFirst(); };
             ConfigureHost?.Invoke(host);
             if (script != null)
             {

@@ -39,6 +39,11 @@ public sealed class RaylibBackend : IGameBackend
             throw new InvalidOperationException(reason + ".");
 
         SetTraceLogLevel(TraceLogLevel.Warning);
+        // The glyphs are made on a worker thread while the window opens.
+        var texts = options.Texts;
+        string? fontPath = options.FontPath;
+        var fontLoad = FontLoad.Begin(() => fontPath ?? new FontLocator().Find(), () => CodepointSet.From(texts), _log);
+
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
@@ -59,9 +64,8 @@ public sealed class RaylibBackend : IGameBackend
             ScreenHeight = GetMonitorHeight(monitor);
 
             _target = new RenderTarget(CurrentLetterbox().Scale);
-            string? fontPath = options.FontPath ?? new FontLocator().Find();
-            var font = FontFace.Load(fontPath, CodepointSet.From(options.Texts), _log);
-            _renderer = new RaylibRenderer(_target, font);
+
+            _renderer = new RaylibRenderer(_target, fontLoad);
             if (options.Audio) _audio = new AudioOutput(_log);
         }
         catch

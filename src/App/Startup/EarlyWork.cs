@@ -1,0 +1,33 @@
+using EmberQuest.Game;
+
+namespace EmberQuest.App.Startup;
+
+/// <summary>
+/// Start-up work moved off the way to the first frame: the game's pictures are painted on worker
+/// threads from the start of the process, while the window and the font are made; in a window
+/// run the music and effects are synthesized in the background once the first frame is shown
+/// (so they take no processor time from the start-up), and the title's music starts when they
+/// are done. Scripted and headless runs make their sounds before the first frame, so they play
+/// the same every time.
+/// </summary>
+public static class EarlyWork
+{
+    /// <summary>Starts painting the pictures.</summary>
+    public static void PaintPictures() => ThreadPool.UnsafeQueueUserWorkItem(_ => SharedArt.Get(), null);
+
+    /// <summary>Whether this run makes its sounds in the background: a window and no script.</summary>
+    public static bool SoundsInBackground(AppOptions options) => !options.Headless && options.Script == null;
+
+    /// <summary>Declares the sounds deferred when the run allows it; <see cref="AfterFirstFrame"/>
+    /// then starts them.</summary>
+    public static void DeferSounds(AppOptions options)
+    {
+        if (SoundsInBackground(options)) SharedSounds.MakeInBackground();
+    }
+
+    /// <summary>Runs once the first frame is shown.</summary>
+    public static void AfterFirstFrame()
+    {
+        if (SharedSounds.IsDeferred) SharedSounds.StartMaking();
+    }
+}
