@@ -103,6 +103,7 @@ public sealed class RaylibBackend : IGameBackend
     {
         var box = CurrentLetterbox();
         if (!IsWindowMinimized()) _target.Resize(box.Scale);
+        _renderer.Textures.Filter = PictureFilter.For(_target.Scale);
         _input.Read(input, box);
         _frameTime = FrameTimeLimit.Clamp(GetFrameTime());
         return _frameTime;
