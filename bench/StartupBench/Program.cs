@@ -3,11 +3,15 @@ using EmberQuest.StartupBench;
 // Usage: StartupBench --game PATH --bare PATH [--runs N]
 // Starts the game and the bare window program alternately (the order flips every round, so
 // neither always runs on a warmer machine), after one unmeasured start of each, and prints each
-// program's times, the medians and their ratio. The game runs with a save in a temporary folder
+// program's times, the medians and their ratios. The game runs with a save in a temporary folder
 // (made by the warm-up start, so measured starts are those of a returning player) and quits
-// after two frames.
+// after two frames. Two figures of the game: its first frame (the title's picture, drawn as soon
+// as the window is open) and the first frame of the title scene itself (with its start button).
+// A start that reports nothing (a virtual display taken by another program at that moment) is
+// tried again, twice at most.
 const int DefaultRuns = 15;
 const int GameFrames = 2;
+const int Attempts = 3;
 
 string? game = null, bare = null;
 int runs = DefaultRuns;
@@ -39,41 +43,49 @@ Directory.CreateDirectory(folder);
 string[] gameArgs = { "--save", Path.Combine(folder, "save.db"), "--frames", GameFrames.ToString() };
 try
 {
+    var stillTimes = new List<int>();
     var gameTimes = new List<int>();
     var bareTimes = new List<int>();
-    bool Run(string name, string program, string[] arguments, List<int>? into)
+    bool Run(string name, string program, string[] arguments, List<int>? first, List<int>? world)
     {
-        var (ms, output) = StartupRun.Measure(program, arguments);
-        if (ms is not int value)
+        for (int attempt = 1; attempt <= Attempts; attempt++)
         {
-            Console.Error.WriteLine($"{name} reported no first frame. Its output:\n{output}");
-            return false;
+            var (firstFrame, gameFrame, output) = StartupRun.Measure(program, arguments);
+            if (firstFrame is int f && (world == null || gameFrame is not null))
+            {
+                first?.Add(f);
+                if (gameFrame is int g) world?.Add(g);
+                return true;
+            }
+            Console.Error.WriteLine($"{name} reported no first frame (attempt {attempt} of {Attempts}). Its output:\n{output}");
         }
-        into?.Add(value);
-        return true;
+        return false;
     }
+    bool Game(bool measured) => Run("The game", game, gameArgs, measured ? stillTimes : null, measured ? gameTimes : new List<int>());
+    bool Bare(bool measured) => Run("The bare window", bare, Array.Empty<string>(), measured ? bareTimes : null, null);
 
-    if (!Run("The game", game, gameArgs, null) || !Run("The bare window", bare, Array.Empty<string>(), null)) return 1;
+    if (!Game(false) || !Bare(false)) return 1;
     for (int round = 0; round < runs; round++)
     {
-        bool gameFirst = round % 2 == 0;
-        bool ok = gameFirst
-            ? Run("The game", game, gameArgs, gameTimes) && Run("The bare window", bare, Array.Empty<string>(), bareTimes)
-            : Run("The bare window", bare, Array.Empty<string>(), bareTimes) && Run("The game", game, gameArgs, gameTimes);
+        bool ok = round % 2 == 0 ? Game(true) && Bare(true) : Bare(true) && Game(true);
         if (!ok) return 1;
     }
 
-    double gameMedian = Median(gameTimes), bareMedian = Median(bareTimes);
+    double stillMedian = Median(stillTimes), gameMedian = Median(gameTimes), bareMedian = Median(bareTimes);
     Console.WriteLine($"Starts measured: {runs} of each, alternating, on {Environment.ProcessorCount} processors.");
     Console.WriteLine();
-    Console.WriteLine("| | median | fastest | slowest |");
-    Console.WriteLine("|---|---|---|---|");
-    Console.WriteLine($"| game, process start to the first title frame | {gameMedian:0} ms | {gameTimes.Min()} ms | {gameTimes.Max()} ms |");
-    Console.WriteLine($"| bare Raylib-cs window, process start to its first frame | {bareMedian:0} ms | {bareTimes.Min()} ms | {bareTimes.Max()} ms |");
+    Console.WriteLine("| from process start to | median | fastest | slowest | median / bare window |");
+    Console.WriteLine("|---|---|---|---|---|");
+    Row("the game's first frame (the title's picture)", stillTimes, stillMedian);
+    Row("the title scene's first frame (with its start button)", gameTimes, gameMedian);
+    Row("the bare Raylib-cs window's first frame", bareTimes, bareMedian);
     Console.WriteLine();
-    Console.WriteLine($"Ratio of the medians (game / bare window): {gameMedian / bareMedian:0.00}");
-    Console.WriteLine($"Game: {string.Join(" ", gameTimes)}");
-    Console.WriteLine($"Bare: {string.Join(" ", bareTimes)}");
+    Console.WriteLine($"Game, first frame: {string.Join(" ", stillTimes)}");
+    Console.WriteLine($"Game, title scene: {string.Join(" ", gameTimes)}");
+    Console.WriteLine($"Bare window:       {string.Join(" ", bareTimes)}");
+
+    void Row(string what, List<int> times, double median) =>
+        Console.WriteLine($"| {what} | {median:0} ms | {times.Min()} ms | {times.Max()} ms | {median / bareMedian:0.00} |");
     return 0;
 }
 finally

@@ -4,8 +4,10 @@ using System.Text.RegularExpressions;
 namespace EmberQuest.StartupBench;
 
 /// <summary>One start of a program: it runs until it exits by itself (or is stopped after
-/// <see cref="Timeout"/>), and the time it reported from its process start to its first shown
-/// frame is read from its error output ("First frame shown 412 ms after the process started.").</summary>
+/// <see cref="Timeout"/>), and the times it reported from its process start are read from its
+/// error output: to its first shown frame ("First frame shown 412 ms after the process
+/// started") and, for the game, to the first frame of its running world, the title scene
+/// ("First game frame shown 690 ms after the process started").</summary>
 public static partial class StartupRun
 {
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
@@ -13,8 +15,12 @@ public static partial class StartupRun
     [GeneratedRegex(@"First frame shown (\d+) ms after the process started")]
     private static partial Regex FirstFrameLine();
 
-    /// <summary>The reported milliseconds, or null with the program's output when it reported none.</summary>
-    public static (int? Milliseconds, string Output) Measure(string program, IReadOnlyList<string> arguments)
+    [GeneratedRegex(@"First game frame shown (\d+) ms after the process started")]
+    private static partial Regex FirstGameFrameLine();
+
+    /// <summary>The reported milliseconds (null where a line is missing) and the program's output.
+    /// A program that draws its world's frame first reports it as its first frame too.</summary>
+    public static (int? FirstFrame, int? GameFrame, string Output) Measure(string program, IReadOnlyList<string> arguments)
     {
         var start = new ProcessStartInfo(program)
         {
@@ -32,7 +38,10 @@ public static partial class StartupRun
             process.WaitForExit();
         }
         string text = errors.Result + output.Result;
-        var match = FirstFrameLine().Match(text);
-        return (match.Success ? int.Parse(match.Groups[1].Value) : null, text);
+        int? first = Read(FirstFrameLine().Match(text));
+        int? game = Read(FirstGameFrameLine().Match(text));
+        return (first ?? game, game, text);
     }
+
+    static int? Read(Match match) => match.Success ? int.Parse(match.Groups[1].Value) : null;
 }

@@ -31,6 +31,9 @@ public sealed class GameBootstrap
     public string FirstScene { get; init; } = "Title";
     /// <summary>Every text the game may show; the window's font is built with their characters.</summary>
     public IEnumerable<string> Texts { get; init; } = Array.Empty<string>();
+    /// <summary>Runs once the window is open, before the save is opened and the game built: it may
+    /// show something in the window meanwhile.</summary>
+    public Action<RaylibBackend, GameLog>? WhileLoading { get; init; }
     /// <summary>Runs once, after the first frame was shown (start-up work that may wait till then).</summary>
     public Action? AfterFirstFrame { get; init; }
     /// <summary>Last chance to attach frame hooks or the quit handler before the loop runs.</summary>
@@ -139,6 +142,7 @@ public sealed class GameBootstrap
         int exitCode = ExitOk;
         using (backend)
         {
+            if (backend is RaylibBackend window) WhileLoading?.Invoke(window, log);
             var store = OpenStore(savePath, log);
             var world = CreateWorld(log, store);
             world.Device.SettingsFilePath = SettingsPathFor(savePath);

@@ -7,9 +7,11 @@ commandLine.Command.SetAction(parsed =>
 {
     var options = commandLine.ToOptions(parsed);
     EarlyWork.DeferSounds(options);
+    var still = EarlyWork.IsPlayerRun(options) ? TitleStill.Begin() : null;
     return new GameBootstrap(options, DefaultScenes.Register)
     {
         Texts = DefaultScenes.TextsWhenRead(),
+        WhileLoading = still == null ? null : (window, log) => still.Show(window, log),
         AfterFirstFrame = EarlyWork.AfterFirstFrame,
     }.Run();
 });

@@ -23,7 +23,8 @@ public sealed class RaylibBackend : IGameBackend
     readonly RenderTarget _target;
     readonly RaylibRenderer _renderer;
     readonly InputReader _input = new();
-    readonly AudioOutput? _audio;
+    readonly bool _wantsAudio;
+    AudioOutput? _audio;
     readonly SampleClock _mutedClock = new(AudioMixer.SampleRate);
     readonly Action<string> _log;
     float _frameTime;
@@ -66,7 +67,9 @@ public sealed class RaylibBackend : IGameBackend
             _target = new RenderTarget(CurrentLetterbox().Scale);
 
             _renderer = new RaylibRenderer(_target, fontLoad);
-            if (options.Audio) _audio = new AudioOutput(_log);
+            _renderer.Textures.Filter = PictureFilter.For(_target.Scale);
+            // The sound device is opened once the first frame is shown: it need not delay it.
+            _wantsAudio = options.Audio;
         }
         catch
         {
@@ -113,7 +116,14 @@ public sealed class RaylibBackend : IGameBackend
     {
         if (_audio != null) _audio.Feed(mixer, _frameTime);
         else mixer.Advance(_mutedClock.Take(_frameTime));
+        Present();
+        if (_wantsAudio && _audio == null) _audio = new AudioOutput(_log);
+    }
 
+    /// <summary>Shows what was drawn into the view, letterboxed in the window (a frame's end
+    /// without its sound: a picture shown before the game runs).</summary>
+    public void Present()
+    {
         _renderer.End();
         var box = CurrentLetterbox();
         BeginDrawing();

@@ -15,14 +15,15 @@ public static class EarlyWork
     /// <summary>Starts painting the pictures.</summary>
     public static void PaintPictures() => ThreadPool.UnsafeQueueUserWorkItem(_ => SharedArt.Get(), null);
 
-    /// <summary>Whether this run makes its sounds in the background: a window and no script.</summary>
-    public static bool SoundsInBackground(AppOptions options) => !options.Headless && options.Script == null;
+    /// <summary>A player's run: a window and no script. Only such a run shows the title's still
+    /// and makes its sounds in the background.</summary>
+    public static bool IsPlayerRun(AppOptions options) => !options.Headless && options.Script == null;
 
-    /// <summary>Declares the sounds deferred when the run allows it; <see cref="AfterFirstFrame"/>
+    /// <summary>Declares the sounds deferred in a player's run; <see cref="AfterFirstFrame"/>
     /// then starts them.</summary>
     public static void DeferSounds(AppOptions options)
     {
-        if (SoundsInBackground(options)) SharedSounds.MakeInBackground();
+        if (IsPlayerRun(options)) SharedSounds.MakeInBackground();
     }
 
     /// <summary>Runs once the first frame is shown.</summary>

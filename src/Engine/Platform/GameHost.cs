@@ -6,8 +6,8 @@ namespace EmberQuest.Engine;
 /// is closed, the game quits or the frame limit is reached; then the screenshot is saved (if
 /// one was asked for) and <see cref="OnQuit"/> runs, where the game saves.
 /// Before each frame the host takes the fullscreen keys (F11, Alt+Enter) and hands a changed
-/// fullscreen wish of the device to the backend. The first frame shown in a window is logged
-/// with the time since the process started.
+/// fullscreen wish of the device to the backend. The world's first frame shown in a window is
+/// logged with the time since the process started.
 /// </summary>
 public sealed class GameHost
 {
@@ -106,7 +106,7 @@ public sealed class GameHost
     void LogFirstFrame()
     {
         if (ProcessAge.Now() is { } age)
-            _world.Log.Write($"First frame shown {age.TotalMilliseconds:0} ms after the process started.");
+            _world.Log.Write($"First game frame shown {age.TotalMilliseconds:0} ms after the process started.");
     }
 
     void SaveScreenshotIfAsked()
