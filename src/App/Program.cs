@@ -1,7 +1,8 @@
 using EmberQuest.App;
 using EmberQuest.App.Startup;
 
-EarlyWork.PaintPictures();
+var early = new EarlyWork();
+early.PaintPictures();
 var commandLine = new AppCommandLine();
 commandLine.Command.SetAction(parsed =>
 {
@@ -12,7 +13,7 @@ commandLine.Command.SetAction(parsed =>
     {
         Texts = DefaultScenes.TextsWhenRead(),
         WhileLoading = still == null ? null : (window, log) => still.Show(window, log),
-        AfterFirstFrame = EarlyWork.AfterFirstFrame,
+        AfterFirstFrame = early.AfterFirstFrame,
     }.Run();
 });
 return commandLine.Parse(args).Invoke();

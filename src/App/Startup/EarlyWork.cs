@@ -3,17 +3,20 @@ using EmberQuest.Game;
 namespace EmberQuest.App.Startup;
 
 /// <summary>
-/// Start-up work moved off the way to the first frame: the game's pictures are painted on worker
-/// threads from the start of the process, while the window and the font are made; in a window
-/// run the music and effects are synthesized in the background once the first frame is shown
-/// (so they take no processor time from the start-up), and the title's music starts when they
-/// are done. Scripted and headless runs make their sounds before the first frame, so they play
-/// the same every time.
+/// Start-up work moved off the way to the first frame: the game's pictures are painted from the
+/// start of the process, while the window and the font are made; in a window run the music and
+/// effects are synthesized once the first frame is shown (so they take no processor time from
+/// the start-up), and the title's music starts when they are done. Both run on threads of low
+/// priority (<see cref="LowPriorityScheduler"/>), which give way to the window and the game loop.
+/// Scripted and headless runs make their sounds before the first frame, so they play the same
+/// every time.
 /// </summary>
-public static class EarlyWork
+public sealed class EarlyWork
 {
+    readonly LowPriorityScheduler _background = new(Environment.ProcessorCount);
+
     /// <summary>Starts painting the pictures.</summary>
-    public static void PaintPictures() => ThreadPool.UnsafeQueueUserWorkItem(_ => SharedArt.Get(), null);
+    public void PaintPictures() => _background.Run(() => SharedArt.Get());
 
     /// <summary>A player's run: a window and no script. Only such a run shows the title's still
     /// and makes its sounds in the background.</summary>
@@ -27,8 +30,8 @@ public static class EarlyWork
     }
 
     /// <summary>Runs once the first frame is shown.</summary>
-    public static void AfterFirstFrame()
+    public void AfterFirstFrame()
     {
-        if (SharedSounds.IsDeferred) SharedSounds.StartMaking();
+        if (SharedSounds.IsDeferred) SharedSounds.StartMaking(work => _background.Run(work));
     }
 }

@@ -26,10 +26,12 @@ public static class SharedSounds
     /// <summary>From now on nobody waits for the clips: they are made in the background.</summary>
     public static void MakeInBackground() => Volatile.Write(ref _deferred, 1);
 
-    /// <summary>Starts making the clips on a worker thread (once).</summary>
-    public static void StartMaking()
+    /// <summary>Starts making the clips on a worker thread (once), or through
+    /// <paramref name="runInBackground"/> (the app's low-priority threads).</summary>
+    public static void StartMaking(Action<Action>? runInBackground = null)
     {
         if (Interlocked.Exchange(ref _started, 1) == 1) return;
-        ThreadPool.UnsafeQueueUserWorkItem(_ => Get(), null);
+        if (runInBackground != null) runInBackground(() => Get());
+        else ThreadPool.UnsafeQueueUserWorkItem(_ => Get(), null);
     }
 }
