@@ -18,8 +18,9 @@ public static partial class StartupRun
     [GeneratedRegex(@"First game frame shown (\d+) ms after the process started")]
     private static partial Regex FirstGameFrameLine();
 
-    /// <summary>The reported milliseconds (null where a line is missing) and the program's output.
-    /// A program that draws its world's frame first reports it as its first frame too.</summary>
+    /// <summary>The reported milliseconds (null where nothing was reported) and the program's
+    /// output. A program that reports one of the two lines has its first frame and its world's
+    /// first frame at that time (an older build of the game, the bare window).</summary>
     public static (int? FirstFrame, int? GameFrame, string Output) Measure(string program, IReadOnlyList<string> arguments)
     {
         var start = new ProcessStartInfo(program)
@@ -40,7 +41,7 @@ public static partial class StartupRun
         string text = errors.Result + output.Result;
         int? first = Read(FirstFrameLine().Match(text));
         int? game = Read(FirstGameFrameLine().Match(text));
-        return (first ?? game, game, text);
+        return (first ?? game, game ?? first, text);
     }
 
     static int? Read(Match match) => match.Success ? int.Parse(match.Groups[1].Value) : null;
