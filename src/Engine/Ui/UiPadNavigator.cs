@@ -3,15 +3,17 @@ using System.Numerics;
 namespace EmberQuest.Engine;
 
 /// <summary>
-/// Gamepad use of the interface's panels. While a panel is open (something that takes pointer
-/// presses over nearly the whole screen: a panel's shade, a full-screen picture), its usable
-/// buttons that a finger could press now can be focused: the d-pad or the left stick moves the
+/// Gamepad use of the interface's panels. A panel is open when something that takes pointer
+/// presses covers nearly the whole screen (a panel's shade, a full-screen picture): then its
+/// usable buttons that a finger could press now can be focused. A panel that leaves the game
+/// around it in play (no shade) counts as open while its way back (by <see cref="BackButtonRule"/>,
+/// its close button) is shown: its buttons are those beside the way back in the nearest part of
+/// the hierarchy that holds any. The d-pad (on a shaded panel also the left stick) moves the
 /// focus to the nearest button in that direction, the south button presses the focused button,
-/// the east button presses the panel's back button (by <see cref="BackButtonRule"/>, usually its
-/// close button) when it has one. A ring is drawn round the focused button while a gamepad is
-/// connected. The pad buttons used here are taken from the input until let go, so that the
-/// same press does not also jump or attack once the panel has closed.
-/// With no panel open nothing is focused and the pad plays the game as usual.
+/// the east button presses the panel's way back when it has one. A ring is drawn round the
+/// focused button while a gamepad is connected. The pad buttons used here are taken from the
+/// input until let go, so that the same press does not also jump or attack once the panel has
+/// closed. With no panel open nothing is focused and the pad plays the game as usual.
 /// </summary>
 public sealed class UiPadNavigator
 {
@@ -47,19 +49,19 @@ public sealed class UiPadNavigator
 
     internal void Update(InputState input, List<UiHitEntry> hits, float frameTime)
     {
-        int panel = TopPanel(hits);
-        if (panel < 0)
+        var layer = OpenLayer(hits, out bool shaded);
+        if (layer == null)
         {
             Leave();
             return;
         }
-        CollectCandidates(hits, panel);
-        var layer = hits[panel].Target;
         if (layer != _layer) Enter(layer);
         KeepFocusOnACandidate();
         _ringShown = input.GamepadConnected;
 
+        // Beside a panel without a shade the stick still walks; only the d-pad moves the focus.
         var step = _directions.Read(input, frameTime, out var dpad);
+        if (!shaded && dpad == null) step = Vector2.Zero;
         if (step != Vector2.Zero && Current != null)
         {
             if (dpad is { } used) input.Consume(used);
@@ -77,6 +79,48 @@ public sealed class UiPadNavigator
             input.Consume(PadButton.East);
             back.SimulateClick();
         }
+    }
+
+    /// <summary>Finds the open panel and fills the candidates with its buttons: the topmost
+    /// screen-covering target and the buttons over it, else the topmost shown way back and the
+    /// buttons beside it. Returns what stands for the panel (to remember its focus by), or null.</summary>
+    UiElement? OpenLayer(List<UiHitEntry> hits, out bool shaded)
+    {
+        int panel = TopPanel(hits);
+        shaded = panel >= 0;
+        CollectCandidates(hits, panel + 1);
+        if (shaded) return hits[panel].Target;
+
+        // No shade: the topmost way back shown, and the part of the interface it belongs to.
+        UiButton? back = null;
+        for (int i = _candidates.Count - 1; i >= 0 && back == null; i--)
+            if (BackButtonRule(_candidates[i].Button)) back = _candidates[i].Button;
+        if (back == null)
+        {
+            _candidates.Clear();
+            return null;
+        }
+        var scope = ScopeOf(back);
+        for (int i = _candidates.Count - 1; i >= 0; i--)
+            if (!IsWithin(_candidates[i].Button.Object, scope)) _candidates.RemoveAt(i);
+        return back;
+    }
+
+    /// <summary>The nearest object above the way back that holds another candidate (the panel
+    /// it closes); the way back's own object when there is none.</summary>
+    SceneObject ScopeOf(UiButton back)
+    {
+        for (var o = back.Object.Parent; o != null && o.Get<UiCanvas>() == null; o = o.Parent)
+            for (int i = 0; i < _candidates.Count; i++)
+                if (_candidates[i].Button != back && IsWithin(_candidates[i].Button.Object, o)) return o;
+        return back.Object;
+    }
+
+    static bool IsWithin(SceneObject obj, SceneObject scope)
+    {
+        for (var o = obj; o != null; o = o.Parent)
+            if (o == scope) return true;
+        return false;
     }
 
     /// <summary>Draws the ring round the focused button (over every canvas).</summary>
@@ -116,6 +160,7 @@ public sealed class UiPadNavigator
 
     void Leave()
     {
+        if (_layer == null) return;
         _layer = null;
         Current = null;
         _ringShown = false;
@@ -156,11 +201,12 @@ public sealed class UiPadNavigator
         return -1;
     }
 
-    /// <summary>The usable buttons drawn over the panel that a press at their centre would reach.</summary>
-    void CollectCandidates(List<UiHitEntry> hits, int panel)
+    /// <summary>The usable buttons drawn from target <paramref name="from"/> on that a press at
+    /// their centre would reach.</summary>
+    void CollectCandidates(List<UiHitEntry> hits, int from)
     {
         _candidates.Clear();
-        for (int i = panel + 1; i < hits.Count; i++)
+        for (int i = from; i < hits.Count; i++)
         {
             if (hits[i].Handler is not UiButton { Usable: true, Enabled: true } button || !button.IsShown) continue;
             if (IndexOf(button) >= 0) continue;

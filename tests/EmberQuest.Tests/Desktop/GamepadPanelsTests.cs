@@ -73,6 +73,27 @@ public class GamepadPanelsTests
         Assert.False(game.Game.Move.inputJump2);         // east is also the forward jump
     }
 
+    [Fact]
+    public void In_the_field_the_pad_plays_until_a_portal_s_panel_opens_and_then_walks_its_entries()
+    {
+        var game = new EmberQuest.Tests.Game.Field.FieldGame(db => db.Level = 7);
+        var nav = game.World.Ui.PadNavigation;
+        game.World.Input.GamepadConnected = true;
+        game.Frames(2);
+        Assert.False(nav.IsActive);                      // the lobby
+
+        game.Object(FieldNames.MapPortal).Get<Portal2>()!.PortalOpen();
+        game.Frames(1);
+        Assert.True(nav.IsActive);
+        Assert.Equal("Map1", Focused(game.World));       // the only open map, locked ones are covered
+        Assert.DoesNotContain(nav.Candidates, c => c.Button.Object.Name == "Map2");
+
+        Tap(game.World, PadButton.South, game.Frames);
+        game.Seconds(EmberQuest.Tests.Game.Field.FieldGame.LoadingSeconds);
+        Assert.False(nav.IsActive);                      // hunting in map 1
+        Assert.True(game.Object(FieldNames.MapButton(1)).World != null);
+    }
+
     [Theory]
     [InlineData("ForgeClose", true)]
     [InlineData("Close", true)]

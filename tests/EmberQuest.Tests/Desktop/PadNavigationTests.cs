@@ -148,9 +148,9 @@ public class PadNavigationTests
     }
 
     [Fact]
-    public void Without_a_panel_over_the_screen_nothing_is_focused_and_the_pad_plays_the_game()
+    public void Without_a_shade_or_a_way_back_shown_nothing_is_focused_and_the_pad_plays_the_game()
     {
-        var p = new Panel(withShade: false);
+        var p = new Panel(withShade: false, withClose: false);
 
         Assert.False(p.Nav.IsActive);
         Assert.Null(p.Nav.Current);
@@ -159,6 +159,30 @@ public class PadNavigationTests
         Assert.Empty(p.Ui.Log);
         Assert.True(p.Ui.World.Input.IsDown(PadButton.South));
         Assert.DoesNotContain(p.Ui.Draw().Calls, c => c.Kind == "outline");
+    }
+
+    [Fact]
+    public void A_panel_without_a_shade_is_walked_with_the_dpad_while_its_way_back_shows_and_the_stick_still_plays()
+    {
+        var p = new Panel(withShade: false);
+        var hud = p.Ui.Button("Hud", 20, 640, 60, 60);   // the game's own buttons beside the panel
+        p.Ui.Step();
+
+        Assert.True(p.Nav.IsActive);
+        Assert.Equal("A", p.Focused);
+        Assert.DoesNotContain(p.Nav.Candidates, c => c.Button == hud);
+
+        p.Stick(new Vector2(0.9f, 0f), 3);
+        Assert.Equal("A", p.Focused);
+        p.Stick(Vector2.Zero);
+        p.Tap(PadButton.DpadRight);
+        Assert.Equal("B", p.Focused);
+
+        p.Tap(PadButton.East);
+        Assert.Contains("Close:clicked", p.Ui.Log);
+        p.Buttons["Close"].Object.SetActive(false);      // the panel closes with its way back
+        p.Ui.Step();
+        Assert.False(p.Nav.IsActive);
     }
 
     [Fact]
