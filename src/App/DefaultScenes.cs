@@ -10,5 +10,12 @@ public static class DefaultScenes
     /// <summary>Every text the game may show (the font is built with their characters).</summary>
     public static IReadOnlyList<string> Texts => GameTextScanner.Texts(typeof(GameContent).Assembly, typeof(Engine.GameWorld).Assembly);
 
+    /// <summary>The same texts, collected only when enumerated (the window's font does that on a
+    /// worker thread while the window opens).</summary>
+    public static IEnumerable<string> TextsWhenRead()
+    {
+        foreach (var text in Texts) yield return text;
+    }
+
     public static void Register(GameWorld world) => GameContent.Install(world);
 }

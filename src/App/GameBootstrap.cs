@@ -32,6 +32,11 @@ public sealed class GameBootstrap
     public string FirstScene { get; init; } = "Title";
     /// <summary>Every text the game may show; the window's font is built with their characters.</summary>
     public IEnumerable<string> Texts { get; init; } = Array.Empty<string>();
+    /// <summary>Runs once the window is open, before the save is opened and the game built: it may
+    /// show something in the window meanwhile.</summary>
+    public Action<RaylibBackend, GameLog>? WhileLoading { get; init; }
+    /// <summary>Runs once, after the first frame was shown (start-up work that may wait till then).</summary>
+    public Action? AfterFirstFrame { get; init; }
     /// <summary>Last chance to attach frame hooks or the quit handler before the loop runs.</summary>
     public Action<GameHost>? ConfigureHost { get; init; }
     /// <summary>Where log lines and start-up problems are written.</summary>
@@ -91,6 +96,10 @@ public sealed class GameBootstrap
     /// <summary>Opens the save whatever state it is in (see <see cref="SaveOpener"/>): a damaged
     /// file is set aside and replaced, and where nothing can be written the session runs in memory.</summary>
     public SaveStart OpenSave(string savePath, GameLog log) => SaveOpener.Open(savePath, log);
+
+    /// <summary>The settings file lives beside the save, whichever folder that is.</summary>
+    public static string SettingsPathFor(string savePath) =>
+        Path.Combine(Path.GetDirectoryName(Path.GetFullPath(savePath)) ?? ".", DataFolder.SettingsFileName);
 
     public IKeyValueStore OpenStore(string savePath, GameLog log) => OpenSave(savePath, log).Store;
 
@@ -174,8 +183,10 @@ public sealed class GameBootstrap
         using var quitSignals = new QuitSignals();
         using (backend)
         {
+            if (backend is RaylibBackend window) WhileLoading?.Invoke(window, log);
             var save = OpenSave(savePath, log);
             var world = CreateWorld(log, save.Store, save.Notice);
+            world.Device.SettingsFilePath = SettingsPathFor(savePath);
             world.Device.Dpi = backend.Dpi;
             world.Device.ScreenHeight = backend.ScreenHeight;
             if (backend.Renderer is RaylibRenderer raylibRenderer)
@@ -191,6 +202,7 @@ public sealed class GameBootstrap
                 ScriptedInput = script != null,
             });
             host.OnQuit = SaveOnQuit;
+            if (AfterFirstFrame is { } afterFirst) host.AfterFrame = _ => { if (host.FramesRun == 1) afterFirst(); };
             ConfigureHost?.Invoke(host);
             RunAlongside(host, quitSignals, save.File is { } file
                 ? new BackupSchedule(file, new SaveBackups(new SaveFileNames(file.Path)), log)

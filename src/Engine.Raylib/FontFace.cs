@@ -80,7 +80,14 @@ public sealed unsafe class FontFace : IDisposable
             log($"Could not load the font {path}; Korean text shows as '?'.");
             return BuiltIn();
         }
-        GenTextureMipmaps(ref font.Texture);
+        return FromLoaded(font, path);
+    }
+
+    /// <summary>Takes over a font loaded from a file: its texture gets mipmaps and smooth
+    /// filtering, so text scaled down from the base size stays clean.</summary>
+    internal static FontFace FromLoaded(Font font, string path)
+    {
+        if (font.Texture.Mipmaps <= 1) GenTextureMipmaps(ref font.Texture);
         SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return new FontFace(font, owned: true, path, spacingPerSize: 0f);
     }

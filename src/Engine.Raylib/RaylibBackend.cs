@@ -12,7 +12,7 @@ namespace EmberQuest.Engine.Raylib;
 public sealed class RaylibBackend : IGameBackend
 {
     /// <summary>A frame longer than this (a dragged or minimised window) counts as this long.</summary>
-    public const float MaxFrameTime = 0.1f;
+    public const float MaxFrameTime = FrameTimeLimit.MaxFrameTime;
     const int MinWindowWidth = 320;
     const int MinWindowHeight = 180;
     const int FallbackFrameRate = 60;
@@ -23,7 +23,8 @@ public sealed class RaylibBackend : IGameBackend
     readonly RenderTarget _target;
     readonly RaylibRenderer _renderer;
     readonly InputReader _input = new();
-    readonly AudioOutput? _audio;
+    readonly bool _wantsAudio;
+    AudioOutput? _audio;
     readonly SampleClock _mutedClock = new(AudioMixer.SampleRate);
     readonly Action<string> _log;
     readonly DeviceReport _deviceReport;
@@ -41,6 +42,11 @@ public sealed class RaylibBackend : IGameBackend
             throw new InvalidOperationException(reason + ".");
 
         SetTraceLogLevel(TraceLogLevel.Warning);
+        // The glyphs are made on a worker thread while the window opens.
+        var texts = options.Texts;
+        string? fontPath = options.FontPath;
+        var fontLoad = FontLoad.Begin(() => fontPath ?? new FontLocator().Find(), () => CodepointSet.From(texts), _log);
+
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
@@ -61,10 +67,11 @@ public sealed class RaylibBackend : IGameBackend
             ScreenHeight = GetMonitorHeight(monitor);
 
             _target = new RenderTarget(CurrentLetterbox().Scale);
-            string? fontPath = options.FontPath ?? new FontLocator().Find();
-            var font = FontFace.Load(fontPath, CodepointSet.From(options.Texts), _log);
-            _renderer = new RaylibRenderer(_target, font);
-            if (options.Audio) _audio = new AudioOutput(_log);
+
+            _renderer = new RaylibRenderer(_target, fontLoad);
+            _renderer.Textures.Filter = PictureFilter.For(_target.Scale);
+            // The sound device is opened once the first frame is shown: it need not delay it.
+            _wantsAudio = options.Audio;
         }
         catch
         {
@@ -82,6 +89,15 @@ public sealed class RaylibBackend : IGameBackend
     public RenderTarget Target => _target;
     public bool IsAudible => _audio?.IsAudible ?? false;
     public bool CloseRequested => WindowShouldClose();
+
+    /// <summary>Fullscreen here is a borderless window over the whole monitor: switching is quick,
+    /// keeps the desktop's resolution and lets the player change windows freely.</summary>
+    public bool IsFullscreen => IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public void SetFullscreen(bool fullscreen)
+    {
+        if (fullscreen != IsFullscreen) ToggleBorderlessWindowed();
+    }
     public float Dpi { get; }
     public int ScreenHeight { get; }
 
@@ -92,9 +108,10 @@ public sealed class RaylibBackend : IGameBackend
     {
         var box = CurrentLetterbox();
         if (!IsWindowMinimized()) _target.Resize(box.Scale);
+        _renderer.Textures.Filter = PictureFilter.For(_target.Scale);
         _input.Read(input, box);
         _deviceReport.Observe(input.GamepadConnected, GetScreenWidth(), GetScreenHeight());
-        _frameTime = Math.Clamp(GetFrameTime(), 0f, MaxFrameTime);
+        _frameTime = FrameTimeLimit.Clamp(GetFrameTime());
         return _frameTime;
     }
 
@@ -102,7 +119,14 @@ public sealed class RaylibBackend : IGameBackend
     {
         if (_audio != null) _audio.Feed(mixer, _frameTime);
         else mixer.Advance(_mutedClock.Take(_frameTime));
+        Present();
+        if (_wantsAudio && _audio == null) _audio = new AudioOutput(_log);
+    }
 
+    /// <summary>Shows what was drawn into the view, letterboxed in the window (a frame's end
+    /// without its sound: a picture shown before the game runs).</summary>
+    public void Present()
+    {
         _renderer.End();
         var box = CurrentLetterbox();
         BeginDrawing();

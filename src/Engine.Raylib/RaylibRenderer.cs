@@ -23,7 +23,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     static readonly Rgba MissingPicture = new(1f, 0f, 1f, 0.6f);
 
     readonly RenderTarget _target;
-    readonly FontFace _font;
+    readonly FontLoad? _fontLoad;
+    FontFace? _font;
     readonly TextureCache _textures = new();
     readonly ClipStack _clips = new();
     bool _drawing;
@@ -35,9 +36,18 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Pictures = pictures ?? new NoPictures();
     }
 
+    /// <summary>A renderer whose font is still loading: the first text drawn or measured
+    /// waits for it.</summary>
+    public RaylibRenderer(RenderTarget target, FontLoad font, IPictureLocator? pictures = null)
+    {
+        _target = target;
+        _fontLoad = font;
+        Pictures = pictures ?? new NoPictures();
+    }
+
     /// <summary>Where pictures' pixels are found (the atlas pages once they exist).</summary>
     public IPictureLocator Pictures { get; set; }
-    public FontFace Font => _font;
+    public FontFace Font => _font ??= _fontLoad!.Finish();
     public TextureCache Textures => _textures;
     public bool IsDrawing => _drawing;
 
@@ -100,10 +110,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public void DrawText(ReadOnlySpan<char> text, float x, float y, float size, Rgba color)
     {
         if (!_drawing || text.IsEmpty) return;
-        _font.Draw(text, new Vector2(x, y), size, RaylibColor.From(color));
+        Font.Draw(text, new Vector2(x, y), size, RaylibColor.From(color));
     }
 
-    public float MeasureText(ReadOnlySpan<char> text, float size) => _font.Measure(text, size);
+    public float MeasureText(ReadOnlySpan<char> text, float size) => Font.Measure(text, size);
 
     public void PushClip(RectF area)
     {

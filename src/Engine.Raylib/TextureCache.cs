@@ -15,6 +15,20 @@ public sealed unsafe class TextureCache : IDisposable
     }
 
     readonly Dictionary<int, Entry> _entries = new();
+    TextureFilter _filter = TextureFilter.Bilinear;
+
+    /// <summary>How the textures are sampled (see <see cref="PictureFilter"/>); a change applies
+    /// to every texture already uploaded and to those that follow.</summary>
+    public TextureFilter Filter
+    {
+        get => _filter;
+        set
+        {
+            if (_filter == value) return;
+            _filter = value;
+            foreach (var entry in _entries.Values) SetTextureFilter(entry.Texture, value);
+        }
+    }
 
     public int Count => _entries.Count;
     /// <summary>Uploads done so far (first uploads and refreshes).</summary>
@@ -62,7 +76,7 @@ public sealed unsafe class TextureCache : IDisposable
             };
             texture = LoadTextureFromImage(image);
         }
-        SetTextureFilter(texture, TextureFilter.Bilinear);
+        SetTextureFilter(texture, _filter);
         SetTextureWrap(texture, TextureWrap.Clamp);
         UploadCount++;
         return texture;

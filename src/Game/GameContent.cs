@@ -10,6 +10,7 @@ public static class GameContent
     public static void Install(GameWorld world)
     {
         GameLayers.Configure(world.Physics);
+        GamepadPanels.Configure(world);
         world.Pictures = SharedArt.Get();
         SkillTemplates.Register(world);
         GameTemplates.Register(world);

@@ -86,6 +86,7 @@ public sealed class ScenarioRunner
             case "down": Press(line, press: true, release: false); break;
             case "up": Press(line, press: false, release: true); break;
             case "key": KeyCommand(line); break;
+            case "pad": PadCommand(line); break;
             case "tap": Pointer(line, down: true); break;
             case "drag": Pointer(line, down: true); break;
             case "release": _world.Input.SetPointer(0, _pointer, false); break;
@@ -182,6 +183,22 @@ public sealed class ScenarioRunner
             case "down": _world.Input.SetKey(key, true); break;
             case "up": _world.Input.SetKey(key, false); break;
             default: throw new ScriptError(line.Number, "key needs 'down' or 'up'");
+        }
+    }
+
+    /// <summary>"pad down|up BUTTON": a gamepad button (South, East, DpadUp, …); the pad counts
+    /// as connected from then on.</summary>
+    void PadCommand(ScriptLine line)
+    {
+        Need.Count(line, 3);
+        if (!Enum.TryParse<PadButton>(line[2], ignoreCase: true, out var button) || !Enum.IsDefined(button) || char.IsDigit(line[2][0]))
+            throw new ScriptError(line.Number, $"unknown pad button '{line[2]}'");
+        _world.Input.GamepadConnected = true;
+        switch (line[1])
+        {
+            case "down": _world.Input.SetPad(button, true); break;
+            case "up": _world.Input.SetPad(button, false); break;
+            default: throw new ScriptError(line.Number, "pad needs 'down' or 'up'");
         }
     }
 

@@ -17,10 +17,13 @@ public sealed class AudioSource : Component
     int _oneShotCount;
     Voice _main;
     SoundClip? _clip;
+    bool _playWhenClipArrives;
     float _volume = 1f;
     AudioMixer? _mixer;
 
-    /// <summary>The source's own clip. Changing it stops the clip that was playing (one-shots go on).</summary>
+    /// <summary>The source's own clip. Changing it stops the clip that was playing (one-shots go on).
+    /// A clip given after <see cref="Play"/> was asked for without one (sounds still being made
+    /// in the background) starts at once.</summary>
     public SoundClip? Clip
     {
         get => _clip;
@@ -29,6 +32,7 @@ public sealed class AudioSource : Component
             if (ReferenceEquals(_clip, value)) return;
             _clip = value;
             _main.End();
+            if (_clip != null && _playWhenClipArrives) Play();
         }
     }
 
@@ -72,16 +76,19 @@ public sealed class AudioSource : Component
     public float Time => Position / (float)AudioMixer.SampleRate;
 
     /// <summary>Plays <see cref="Clip"/> from its beginning (restarting it if it was playing).
-    /// Without a clip, or on a source that has been switched off, nothing happens.</summary>
+    /// On a source that has been switched off nothing happens; without a clip the play waits for
+    /// one (until <see cref="Stop"/>).</summary>
     public void Play()
     {
-        if (_clip == null || !CanPlay) return;
-        _main.Start(_clip, 1f);
+        if (!CanPlay) return;
+        _playWhenClipArrives = _clip == null;
+        if (_clip != null) _main.Start(_clip, 1f);
     }
 
     /// <summary>Stops the clip and every one-shot.</summary>
     public void Stop()
     {
+        _playWhenClipArrives = false;
         _main.End();
         for (int i = 0; i < _oneShotCount; i++) _oneShots[i].End();
         _oneShotCount = 0;

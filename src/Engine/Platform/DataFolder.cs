@@ -12,6 +12,8 @@ public sealed class DataFolder
     public const string GameFolderName = "EmberQuest";
     public const string SaveFileName = "save.db";
     public const string LogFileName = "ember.log";
+    /// <summary>The player's desktop preferences (window, volumes, keys), beside the save.</summary>
+    public const string SettingsFileName = "settings.json";
 
     readonly char _separator;
 
@@ -26,6 +28,7 @@ public sealed class DataFolder
 
     public string SaveFilePath => Join(Path, _separator, SaveFileName);
     public string LogFilePath => Join(Path, _separator, LogFileName);
+    public string SettingsFilePath => Join(Path, _separator, SettingsFileName);
 
     /// <summary>Locates the folder on this machine from the process environment.</summary>
     public static DataFolderLookup LocateForThisMachine() =>

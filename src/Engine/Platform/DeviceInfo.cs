@@ -5,7 +5,8 @@ namespace EmberQuest.Engine;
 /// <summary>
 /// What the game asks of the device and the application: the language of its texts, the
 /// version, the kind of platform, the screen's density and height (for the banner inset), the
-/// keep-awake wish, opening a web link and quitting. The default constructor describes this
+/// keep-awake wish, the fullscreen wish, where the settings file lives, opening a web link and
+/// quitting. The default constructor describes this
 /// process and needs no window; the backend sets the screen values once it has a window.
 /// </summary>
 public class DeviceInfo
@@ -64,6 +65,31 @@ public class DeviceInfo
     /// <summary>The game's wish that the screen never sleeps. Phones honour it; a desktop window
     /// does not sleep on its own, so there it only records the wish.</summary>
     public bool KeepAwake { get; set; }
+
+    /// <summary>Where the player's desktop preferences are kept (a file beside the save); null
+    /// when they are not kept (tests, or no folder for the save).</summary>
+    public string? SettingsFilePath { get; set; }
+
+    bool _fullscreen;
+
+    /// <summary>The wish that the window covers the whole screen. The host hands a change to the
+    /// backend at the start of the next frame; a backend without a window ignores it.</summary>
+    public bool Fullscreen
+    {
+        get => _fullscreen;
+        set
+        {
+            if (_fullscreen == value) return;
+            _fullscreen = value;
+            FullscreenChanged?.Invoke(value);
+        }
+    }
+
+    /// <summary>Raised with the new value when <see cref="Fullscreen"/> changes (the player's key,
+    /// or the settings).</summary>
+    public event Action<bool>? FullscreenChanged;
+
+    public void ToggleFullscreen() => Fullscreen = !Fullscreen;
 
     /// <summary>Starts a process for a link. Replace it (in tests) so that no browser opens;
     /// returns whether the process was started.</summary>

@@ -5,6 +5,9 @@ namespace EmberQuest.Engine;
 /// draws, and the backend shows the picture and feeds the sound. The loop ends when the window
 /// is closed, the game quits or the frame limit is reached; then the screenshot is saved (if
 /// one was asked for) and <see cref="OnQuit"/> runs, where the game saves.
+/// Before each frame the host takes the fullscreen keys (F11, Alt+Enter) and hands a changed
+/// fullscreen wish of the device to the backend. The world's first frame shown in a window is
+/// logged with the time since the process started.
 /// </summary>
 public sealed class GameHost
 {
@@ -13,12 +16,14 @@ public sealed class GameHost
     readonly GameHostOptions _options;
     // Where the devices' input goes while a script drives the game's own input.
     readonly InputState _deviceInput = new();
+    bool _windowFullscreen;
 
     public GameHost(GameWorld world, IGameBackend backend, GameHostOptions? options = null)
     {
         _world = world;
         _backend = backend;
         _options = options ?? new GameHostOptions();
+        _windowFullscreen = backend.IsFullscreen;
     }
 
     /// <summary>Runs every frame after the backend has filled the input, before the world's
@@ -80,11 +85,28 @@ public sealed class GameHost
         if (_options.ScriptedInput) _deviceInput.EndFrame();
         if (_options.FixedFrameTime is float fixedTime) frameTime = fixedTime;
         BeforeFrame?.Invoke(_world);
+        ApplyWindowMode();
         _world.RunFrame(frameTime);
         _world.Draw(_backend.Renderer);
         _backend.EndFrame(_world.Audio);
+        if (FramesRun == 0 && !_backend.IsHeadless) LogFirstFrame();
         FramesRun++;
         AfterFrame?.Invoke(_world);
+    }
+
+    void ApplyWindowMode()
+    {
+        var device = _world.Device;
+        if (FullscreenKeys.TakeToggle(_world.Input)) device.ToggleFullscreen();
+        if (device.Fullscreen == _windowFullscreen) return;
+        _windowFullscreen = device.Fullscreen;
+        _backend.SetFullscreen(_windowFullscreen);
+    }
+
+    void LogFirstFrame()
+    {
+        if (ProcessAge.Now() is { } age)
+            _world.Log.Write($"First game frame shown {age.TotalMilliseconds:0} ms after the process started.");
     }
 
     void SaveScreenshotIfAsked()

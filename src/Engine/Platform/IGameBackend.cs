@@ -19,6 +19,13 @@ public interface IGameBackend : IDisposable
     /// <summary>Presents the drawn frame and feeds the sound output from the mixer.</summary>
     void EndFrame(AudioMixer mixer);
 
+    /// <summary>Whether the window covers the whole screen now (never without a window).</summary>
+    bool IsFullscreen => false;
+
+    /// <summary>Makes the window cover the whole screen or go back to its size; a backend
+    /// without a window ignores it.</summary>
+    void SetFullscreen(bool fullscreen) { }
+
     /// <summary>Writes the last presented frame as a PNG file; false when there is no picture.</summary>
     bool SaveScreenshot(string path);
 }

@@ -28,6 +28,8 @@ public sealed class InputState
     readonly HashSet<Key> _released = new();
     readonly HashSet<PadButton> _padDown = new();
     readonly HashSet<PadButton> _padPressed = new();
+    readonly HashSet<Key> _consumedKeys = new();
+    readonly HashSet<PadButton> _consumedPad = new();
     readonly List<char> _typed = new();
 
     public IReadOnlyList<PointerState> Pointers => _pointers;
@@ -42,17 +44,46 @@ public sealed class InputState
     public bool WasPressed(PadButton b) => _padPressed.Contains(b);
     public IEnumerable<Key> KeysDown => _down;
 
-    /// <summary>Sets a key's state; a change is recorded as pressed or released this frame.</summary>
+    /// <summary>Sets a key's state; a change is recorded as pressed or released this frame.
+    /// A consumed key stays up until it is really let go.</summary>
     public void SetKey(Key key, bool down)
     {
+        if (_consumedKeys.Contains(key))
+        {
+            if (!down) _consumedKeys.Remove(key);
+            return;
+        }
         if (down) { if (_down.Add(key)) _pressed.Add(key); }
         else if (_down.Remove(key)) _released.Add(key);
     }
 
     public void SetPad(PadButton button, bool down)
     {
+        if (_consumedPad.Contains(button))
+        {
+            if (!down) _consumedPad.Remove(button);
+            return;
+        }
         if (down) { if (_padDown.Add(button)) _padPressed.Add(button); }
         else _padDown.Remove(button);
+    }
+
+    /// <summary>Takes a held key away from everyone else: from now until it is let go it reads as
+    /// up (no press, no release), so a key that did one thing (toggled the window, closed a panel)
+    /// does not also do what the game binds to it once that thing is done.</summary>
+    public void Consume(Key key)
+    {
+        if (!_down.Remove(key)) return;
+        _pressed.Remove(key);
+        _consumedKeys.Add(key);
+    }
+
+    /// <summary>Takes a held pad button away until it is let go, as <see cref="Consume(Key)"/>.</summary>
+    public void Consume(PadButton button)
+    {
+        if (!_padDown.Remove(button)) return;
+        _padPressed.Remove(button);
+        _consumedPad.Add(button);
     }
 
     public void Type(char c) => _typed.Add(c);

@@ -9,7 +9,8 @@ namespace EmberQuest.Engine;
 /// A button that is not <see cref="Usable"/> or not enabled still covers what lies under it
 /// but delivers nothing. A press already delivered is always paired with its release, even
 /// if the button was made unusable in between; a button hidden while held loses its press.
-/// An image on the same object is tinted by the button's state.
+/// An image on the same object is tinted by the button's state (focused by the gamepad as if
+/// hovered).
 /// </summary>
 public sealed class UiButton : UiElement
 {
@@ -33,6 +34,10 @@ public sealed class UiButton : UiElement
     public Rgba PressedTint { get; set; } = new(0.75f, 0.75f, 0.75f);
     public Rgba DisabledTint { get; set; } = new(0.55f, 0.55f, 0.55f, 0.8f);
 
+    /// <summary>The way back out of its panel: the gamepad's east button presses it while its
+    /// panel is the open one (see <see cref="UiPadNavigator"/>).</summary>
+    public bool BacksOut { get; set; }
+
     /// <summary>A short key name drawn small in the lower-right corner; null draws none.</summary>
     public string? KeyPrompt { get; set; }
     public float KeyPromptSize { get; set; } = DefaultKeyPromptSize;
@@ -43,12 +48,15 @@ public sealed class UiButton : UiElement
 
     public bool IsHovered => Object?.World?.Ui.Hovered == this;
 
+    /// <summary>The gamepad's focus is on this button.</summary>
+    public bool IsPadFocused => Object?.World?.Ui.PadNavigation.Current == this;
+
     bool CanDeliver => Usable && IsShown;
 
     public Rgba StateTint =>
         !Usable || !Enabled ? DisabledTint
         : IsHeld ? PressedTint
-        : IsHovered ? HoverTint
+        : IsHovered || IsPadFocused ? HoverTint
         : NormalTint;
 
     // ------------------------------------------------------------ scripts

@@ -8,7 +8,8 @@ namespace EmberQuest.Engine;
 /// (the mouse, id 0, and each touch) on its own presses the topmost target under it, in
 /// drawing order (higher canvas order first, later in the hierarchy first); the widget that
 /// took a press gets that pointer's moves and its release. A press that lands on the interface
-/// never reaches the world: see <see cref="IsPointerCaptured"/>.
+/// never reaches the world: see <see cref="IsPointerCaptured"/>. After the pointers the
+/// gamepad may move a focus over an open panel's buttons: see <see cref="PadNavigation"/>.
 /// Screen canvases are drawn by <see cref="Draw"/>; world canvases by
 /// <see cref="DrawWorldCanvases"/> (or one by one through <see cref="UiCanvas.DrawInWorld"/>),
 /// which the world renderer calls with the camera's view.
@@ -45,6 +46,9 @@ public sealed class UiSystem
 
     /// <summary>An input field has the keyboard: typed keys belong to it, not to the game.</summary>
     public bool IsTyping => Focused is UiInputField;
+
+    /// <summary>Gamepad focus over the buttons of an open panel.</summary>
+    public UiPadNavigator PadNavigation { get; } = new();
 
     /// <summary>The pointer handler under the mouse this frame.</summary>
     public UiElement? Hovered { get; private set; }
@@ -112,6 +116,7 @@ public sealed class UiSystem
         }
 
         if (Focused is UiInputField field) field.TakeKeyboard(input);
+        PadNavigation.Update(input, _hits, _world.Clock.UnscaledFrameTime);
     }
 
     void HandlePointer(in PointerState pointer)
@@ -199,6 +204,7 @@ public sealed class UiSystem
             var canvas = _screen[i];
             if (canvas.IsActiveAndEnabled) Paint(canvas, renderer, CanvasMapping.Screen);
         }
+        PadNavigation.Draw(renderer);
     }
 
     /// <summary>Draws every world canvas through the camera's view, in order. Call it after the

@@ -46,11 +46,12 @@ public static class GameArt
         foreach (var picture in painted.OrderByDescending(p => p.Height)) pictures.Register(picture);
     }
 
-    /// <summary>The pictures of the jobs, painted in parallel, in job order.</summary>
+    /// <summary>The pictures of the jobs, painted in parallel (on the caller's task scheduler:
+    /// the app paints them on its low-priority threads), in job order.</summary>
     public static Picture[] Paint(IReadOnlyList<ArtJob> jobs)
     {
         var painted = new Picture[jobs.Count];
-        Parallel.For(0, jobs.Count, i => painted[i] = Paint(jobs[i]));
+        Parallel.For(0, jobs.Count, new ParallelOptions { TaskScheduler = TaskScheduler.Current }, i => painted[i] = Paint(jobs[i]));
         return painted;
     }
 

@@ -41,12 +41,13 @@ public static class SoundLibrary
         return result;
     }
 
-    // Workers take one clip at a time, so two long tracks never queue behind each other on one thread.
+    // Workers take one clip at a time, so two long tracks never queue behind each other on one
+    // thread. They run on the caller's task scheduler (the app's low-priority threads).
     static SoundClip[] RenderEach(int count, Func<int, SoundClip> render)
     {
         var clips = new SoundClip[count];
         var order = Partitioner.Create(Enumerable.Range(0, count), EnumerablePartitionerOptions.NoBuffering);
-        Parallel.ForEach(order, i => clips[i] = render(i));
+        Parallel.ForEach(order, new ParallelOptions { TaskScheduler = TaskScheduler.Current }, i => clips[i] = render(i));
         return clips;
     }
 }

@@ -16,18 +16,16 @@ public static class TitleScene
     public static void Build(Scene scene)
     {
         var world = scene.World;
-        var sounds = SharedSounds.Get();
 
         // The record first: everything after it reads a loaded record.
         scene.Create("Database").Add<Database>();
 
-        var bgm = scene.Create("Bgm");
-        bgm.Add<Bgm>().BuildSources(sounds);
+        var bgm = scene.Create("Bgm").Add<Bgm>();
 
         var sfxObject = scene.Create("Sfx");
         var sfx = sfxObject.Add<Sfx>();
         sfx.myAudio = sfxObject.Add(new AudioSource { Group = AudioGroup.Effects });
-        sfx.UseSounds(sounds);
+        SoundsArrival.Give(bgm, sfx);
 
         var titleCanvas = Canvas("TitleCanvas", TitleCanvasOrder);
         var main = Fill(titleCanvas, "Main");

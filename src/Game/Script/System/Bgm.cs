@@ -79,17 +79,19 @@ public sealed class Bgm : Singleton<Bgm>
         foreach (var s in Sources()) if (s != null) s.Mute = false;
     }
 
-    /// <summary>Makes one looping music source per track on this object, each with its clip.</summary>
+    /// <summary>Makes one looping music source per track on this object, each with its clip;
+    /// called again (the clips made later, in the background) it gives the existing sources
+    /// their clips.</summary>
     public void BuildSources(GameSounds sounds)
     {
-        AudioSource Track(string name)
+        AudioSource Track(AudioSource? existing, string name)
         {
-            var source = Object.Add(new AudioSource { Group = AudioGroup.Music, Loop = true });
+            var source = existing ?? Object.Add(new AudioSource { Group = AudioGroup.Music, Loop = true });
             if (sounds.Music.TryGetValue(name, out var clip)) source.Clip = clip;
             return source;
         }
-        title = Track("title"); village = Track("village"); lobby = Track("lobby");
-        map1 = Track("map1"); map2 = Track("map2"); map3 = Track("map3"); map4 = Track("map4"); map5 = Track("map5");
-        boss1 = Track("boss1"); ancient1 = Track("ancient1"); infinite = Track("infinite");
+        title = Track(title, "title"); village = Track(village, "village"); lobby = Track(lobby, "lobby");
+        map1 = Track(map1, "map1"); map2 = Track(map2, "map2"); map3 = Track(map3, "map3"); map4 = Track(map4, "map4"); map5 = Track(map5, "map5");
+        boss1 = Track(boss1, "boss1"); ancient1 = Track(ancient1, "ancient1"); infinite = Track(infinite, "infinite");
     }
 }

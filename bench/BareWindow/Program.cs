@@ -1,0 +1,17 @@
+using System.Diagnostics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+// Opens a resizable 1280×720 window, draws one frame, writes the same start-up line as the
+// game's log and closes again. The start-up benchmark compares the game's line with this one.
+SetTraceLogLevel(TraceLogLevel.Warning);
+SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+InitWindow(1280, 720, "Bare window");
+BeginDrawing();
+ClearBackground(new Color(20, 30, 60, 255));
+DrawText("Bare window", 40, 40, 40, Color.White);
+EndDrawing();
+using (var self = Process.GetCurrentProcess())
+    Console.Error.WriteLine($"First frame shown {(DateTime.Now - self.StartTime).TotalMilliseconds:0} ms after the process started.");
+Console.Error.Flush();
+CloseWindow();

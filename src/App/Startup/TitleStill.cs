@@ -1,0 +1,78 @@
+using EmberQuest.Engine;
+using EmberQuest.Engine.Raylib;
+using EmberQuest.Game.Art;
+
+namespace EmberQuest.App.Startup;
+
+/// <summary>
+/// The title's picture (its background and its logo where the logo starts, without the start
+/// button), shown as the window's first frame the moment the window is open, so that the player
+/// sees the title rather than an empty window while the game paints the rest of its pictures
+/// and builds the title scene; the scene's own first frame then draws the same picture with
+/// the button. The two pictures are painted on a worker thread from the start of the process.
+/// Nothing is taken from the player meanwhile: the still shows no button to press.
+/// </summary>
+public sealed class TitleStill
+{
+    public const string BackgroundPath = "Image/Background/Title";
+    /// <summary>The logo's place on the title at its first frame (reference pixels, y down):
+    /// 720×200, centred 120 above the middle.</summary>
+    static readonly RectF LogoPlace = new(280f, 140f, 720f, 200f);
+    static readonly RectF Screen = new(0f, 0f, IRenderer.ReferenceWidth, IRenderer.ReferenceHeight);
+    /// <summary>Texture keys of the still's two pictures, far from the atlas pages' and the loose pictures'.</summary>
+    const int FirstTextureKey = 1 << 24;
+    /// <summary>The painting normally ends long before the window is open; past this the still is left out.</summary>
+    static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(250);
+
+    readonly Task<(Picture Background, Picture Logo)?> _pictures;
+
+    TitleStill() => _pictures = Task.Run(Paint);
+
+    /// <summary>Starts painting the still's pictures.</summary>
+    public static TitleStill Begin() => new();
+
+    /// <summary>Draws the still in the window and logs the time since the process started; false
+    /// (and nothing drawn) when its pictures are missing or not painted in time.</summary>
+    public bool Show(RaylibBackend backend, GameLog log)
+    {
+        if (!_pictures.Wait(LongestWait) || _pictures.Result is not var (background, logo)) return false;
+        var table = new PictureTable();
+        var backgroundSource = new PixelTextureSource(FirstTextureKey, background.Width, background.Height, background.Pixels);
+        var logoSource = new PixelTextureSource(FirstTextureKey + 1, logo.Width, logo.Height, logo.Pixels);
+        table.Place(background, backgroundSource);
+        table.Place(logo, logoSource);
+
+        var renderer = backend.Renderer;
+        var pictures = renderer.Pictures;
+        renderer.Pictures = table;
+        try
+        {
+            renderer.Begin(Rgba.Black);
+            renderer.DrawPicture(background, background.Bounds, Screen, Rgba.White);
+            renderer.DrawPicture(logo, logo.Bounds, LogoPlace, Rgba.White);
+            renderer.End();
+            backend.Present();
+        }
+        finally
+        {
+            renderer.Pictures = pictures;
+            renderer.Textures.Forget(backgroundSource.Key);
+            renderer.Textures.Forget(logoSource.Key);
+        }
+        if (ProcessAge.Now() is { } age)
+            log.Write($"First frame shown {age.TotalMilliseconds:0} ms after the process started (the title's picture, while the game loads).");
+        return true;
+    }
+
+    static (Picture, Picture)? Paint()
+    {
+        ArtJob? background = null, logo = null;
+        foreach (var job in GameArt.Book().Jobs)
+        {
+            if (job.Path == BackgroundPath) background = job;
+            else if (job.Path == LogoArt.Path) logo = job;
+        }
+        if (background == null || logo == null) return null;
+        return (GameArt.Paint(background), GameArt.Paint(logo));
+    }
+}

@@ -1,0 +1,52 @@
+using System.Collections.Concurrent;
+using EmberQuest.App.Startup;
+using Xunit;
+
+namespace EmberQuest.Tests.Desktop;
+
+public class LowPrioritySchedulerTests
+{
+    /// <summary>This thread's nice value on Linux (from /proc), null elsewhere.</summary>
+    static int? NiceOfThisThread()
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        string stat = File.ReadAllText("/proc/thread-self/stat");
+        // The fields after the command name (which may hold spaces) start with the state, the
+        // third field; the nice value is the nineteenth.
+        var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+        return int.Parse(fields[19 - 3]);
+    }
+
+    [Fact]
+    public void Work_and_the_parallel_loops_it_starts_on_its_scheduler_run_on_the_low_priority_threads()
+    {
+        using var scheduler = new LowPriorityScheduler(3);
+        var threads = new ConcurrentBag<(string? Name, int? Nice)>();
+
+        scheduler.Run(() => Parallel.For(0, 64, new ParallelOptions { TaskScheduler = TaskScheduler.Current }, _ =>
+        {
+            threads.Add((Thread.CurrentThread.Name, NiceOfThisThread()));
+            Thread.SpinWait(1000);
+        })).Wait();
+
+        Assert.Equal(64, threads.Count);
+        Assert.All(threads, t => Assert.Equal("Background work", t.Name));
+        if (OperatingSystem.IsLinux()) Assert.All(threads, t => Assert.True(t.Nice > 0, $"nice {t.Nice}"));
+        Assert.Equal(0, NiceOfThisThread() ?? 0);
+    }
+
+    [Fact]
+    public void The_game_s_pictures_painted_from_a_low_priority_thread_are_painted_on_those_threads()
+    {
+        using var scheduler = new LowPriorityScheduler(2);
+        var threadNames = new ConcurrentBag<string?>();
+        var jobs = Enumerable.Range(0, 16).Select(i => new EmberQuest.Game.Art.ArtJob($"Test/{i}", 4, 4, 0.5f, 0.5f, _ =>
+            threadNames.Add(Thread.CurrentThread.Name))).ToArray();
+
+        scheduler.Run(() => EmberQuest.Game.Art.GameArt.Paint(jobs)).Wait();
+
+        Assert.Equal(16, threadNames.Count);
+        Assert.All(threadNames, n => Assert.Equal("Background work", n));
+    }
+
+}
