@@ -22,7 +22,11 @@ public class GamepadPanelsTests
     [Fact]
     public void South_on_the_title_starts_the_game_and_in_the_village_the_pad_plays_again()
     {
-        var world = new GameWorld(new WorldOptions { Seed = 3, Store = new MemoryStore(), Device = new DeviceInfo { Language = GameLanguage.English } });
+        // A returning player: the first-time help would open over the village and take the pad.
+        var store = new MemoryStore();
+        store.Write("tutorial", Tutorial.Seen);
+        store.Commit();
+        var world = new GameWorld(new WorldOptions { Seed = 3, Store = store, Device = new DeviceInfo { Language = GameLanguage.English } });
         world.OnComponentFault = (_, e) => throw new InvalidOperationException("hook failed", e);
         GameContent.Install(world);
         world.Scenes.Begin(TitleScene.Name);
