@@ -181,6 +181,15 @@ public sealed class UiPadNavigator
         if (nearest >= 0) Focus(_candidates[nearest].Button);
     }
 
+    /// <summary>Presses the open panel's way back (its close, cancel or no button), as the pad's
+    /// East does; false when no panel is open or it has none. The keyboard's Esc uses it too.</summary>
+    public bool BackOut()
+    {
+        if (!IsActive || BackButton() is not { } back) return false;
+        back.SimulateClick();
+        return true;
+    }
+
     UiButton? BackButton()
     {
         for (int i = 0; i < _candidates.Count; i++)

@@ -63,6 +63,23 @@ public class MenuTests
     }
 
     [Fact]
+    public void Esc_closes_the_first_time_help_then_an_open_stall_before_it_opens_the_menu()
+    {
+        var game = new MenuGame(saved: s => s.Write("tutorial", 0)).EnterVillage();
+        Assert.True(game.Shown("TutorialPanel"));
+        game.Press(Key.Escape);
+        Assert.False(game.Shown("TutorialPanel"));
+        Assert.False(game.Shown(MenuNames.MenuCanvas));
+
+        game.Part("Forge").Get<EmberQuest.Game.Forge>()!.ForgeOpen();
+        game.Frames(1);
+        Assert.True(game.Shown(ForgeBuilder.PanelName));
+        game.Press(Key.Escape);
+        Assert.False(game.Shown(ForgeBuilder.PanelName));
+        Assert.False(game.Shown(MenuNames.MenuCanvas));
+    }
+
+    [Fact]
     public void Esc_in_the_name_field_only_ends_the_typing()
     {
         var game = new MenuGame().EnterVillage();
