@@ -1,3 +1,4 @@
+using System.Globalization;
 using EmberQuest.Engine;
 
 namespace EmberQuest.Game;
@@ -61,6 +62,28 @@ public sealed class BlackTrader : StallZone
     }
 
     public void YesNoClose() => yesNoPanel?.SetActive(false);
+
+    /// <summary>The most a count can be: nine digits.</summary>
+    public const int MostCount = 999_999_999;
+
+    /// <summary>Moves the count by <paramref name="step"/> within 1 … <see cref="MostCount"/> (the − and
+    /// + buttons, so a gamepad can set it too).</summary>
+    public void CountStep(int step)
+    {
+        if (count != null) count.Text = TradeCount.Stepped(count.Text, MaxCountDigits, step, MostCount);
+    }
+
+    public void CountDown() => CountStep(-1);
+    public void CountUp() => CountStep(1);
+
+    /// <summary>Sets the count to the whole stock of the selected good (at least 1).</summary>
+    public void CountAll()
+    {
+        int index = Array.IndexOf(item, true);
+        if (count == null || index < 0 || Database.Instance is not { } db) return;
+        if (!db.TryGetField(Goods[index].Field, out int stock)) return;
+        count.Text = Math.Clamp(stock, 1, MostCount).ToString(CultureInfo.InvariantCulture);
+    }
 
     /// <summary>Sells the count of the selected good, or shows the not-enough panel. The selection
     /// and the count stay.</summary>

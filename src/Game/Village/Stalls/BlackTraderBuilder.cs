@@ -16,7 +16,9 @@ public static class BlackTraderBuilder
     static readonly Vector2 GoodSize = new(190f, 170f);
     static readonly Vector2 PopupSize = new(560f, 240f);
     static readonly Vector2 CountPopupSize = new(560f, 320f);
-    static readonly Vector2 CountSize = new(240f, 60f);
+    static readonly Vector2 CountSize = new(200f, 60f);
+    static readonly Vector2 StepSize = new(52f, 52f), AllSize = new(80f, 52f);
+    const float StepX = 132f, AllX = 206f, StepFontSize = 28f;
     static readonly Vector2 AnswerSize = new(160f, 56f);
     const float GridTop = 82f, ColumnStep = 200f, RowStep = 180f;
     const float IconSize = 64f, IconTop = 14f;
@@ -40,6 +42,12 @@ public static class BlackTraderBuilder
         ("Image/Item/Stone", "Enchant stone", "강화석"),
     ];
 
+    static void Step(GameWorld world, SceneObject parent, string name, string sign, float x, Action onClick)
+    {
+        var step = HudParts.Place(parent, name, UiFactory.Center, UiFactory.Center, new Vector2(x, CountCentreY), StepSize);
+        TradePanel.Button(world, step, sign, sign, StepFontSize).Clicked.Add(onClick);
+    }
+
     public static void Build(GameWorld world, SceneObject stall)
     {
         var parts = TradePanel.Build(world, stall, "Black Trader", "암상인", WindowSize);
@@ -56,6 +64,11 @@ public static class BlackTraderBuilder
         var countObj = HudParts.Place(message.Object.Parent!, "BlackCount", UiFactory.Center, UiFactory.Center,
             new Vector2(0f, CountCentreY), CountSize);
         trader.count = countObj.Add(TradeCount.Field(BlackTrader.MaxCountDigits, CountFontSize));
+        var countRow = message.Object.Parent!;
+        Step(world, countRow, "BlackCountDown", "-", -StepX, trader.CountDown);
+        Step(world, countRow, "BlackCountUp", "+", StepX, trader.CountUp);
+        var all = HudParts.Place(countRow, "BlackCountAll", UiFactory.Center, UiFactory.Center, new Vector2(AllX, CountCentreY), AllSize);
+        TradePanel.Button(world, all, "All", "전부", ButtonFontSize).Clicked.Add(trader.CountAll);
 
         sell!.Object.Name = "BlackSell";
         sell.Clicked.Add(trader.Sell);

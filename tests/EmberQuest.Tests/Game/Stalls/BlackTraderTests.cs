@@ -91,6 +91,25 @@ public class BlackTraderTests
         Assert.False(game.Stall("BlackTrader").GetChild(0).ActiveSelf);
     }
 
+    [Fact]
+    public void The_count_buttons_step_within_one_and_all_and_all_sells_the_whole_stock()
+    {
+        var game = new StallGame();
+        game.Db.HpPotion = 40;
+        game.Talk("BlackTrader");
+        var count = game.Part("BlackTrader", "BlackCount").Get<UiInputField>()!;
+        Assert.True(game.Click("BlackTrader", "5"));
+        Assert.True(game.Click("BlackTrader", "BlackCountDown"));
+        Assert.Equal("1", count.Text);
+        Assert.True(game.Click("BlackTrader", "BlackCountUp"));
+        Assert.True(game.Click("BlackTrader", "BlackCountUp"));
+        Assert.Equal("3", count.Text);
+        Assert.True(game.Click("BlackTrader", "BlackCountAll"));
+        Assert.Equal("40", count.Text);
+        Assert.True(game.Click("BlackTrader", "BlackSell"));
+        Assert.Equal((0, 40 * 50), (game.Db.HpPotion, game.Db.Coin));
+    }
+
     [Theory]
     [InlineData(false, "Black Trader", "Enchant stone", "5,000 coins")]
     [InlineData(true, "암상인", "강화석", "코인 5,000")]
