@@ -126,6 +126,12 @@ public sealed class Lifecycle
             c.IsCreated = true;
             Call(c, static x => x.Created());
         }
+        else if (c.IsReused)
+        {
+            // A clone handed out again by its template: created once, in its first use.
+            c.IsReused = false;
+            c.Rejoined();
+        }
         if (c.IsDestroyed) return;
         if (c.Enabled && c.Object.ActiveInHierarchy && !c.IsActivatedNow)
         {
@@ -250,11 +256,15 @@ public sealed class Lifecycle
 
     void DestroyTree(SceneObject obj, bool detach)
     {
-        TearDown(obj);
+        // A clone of a template that keeps its clones goes back to it instead of away.
+        var record = detach ? obj.Record : null;
+        bool keep = record != null && record.Template.CanKeep(record);
+        TearDown(obj, keep);
         if (detach) obj.DetachNow();
+        if (keep && record!.StillAsBuilt()) record.Template.Keep(record, _world.Clock.PhysicsStepCount);
     }
 
-    void TearDown(SceneObject o)
+    void TearDown(SceneObject o, bool keep)
     {
         var components = Snapshot(o._components);
         foreach (var c in components)
@@ -262,12 +272,17 @@ public sealed class Lifecycle
             c.IsDestroyed = true;
             Sleep(c);
             _world.Routines.StopAllOf(c);
-            if (c.IsCreated) Call(c, static x => x.Destroyed());
+            if (keep)
+            {
+                _world.Timers.CancelAllOf(c);
+                if (c.IsCreated) c.Kept();
+            }
+            else if (c.IsCreated) Call(c, static x => x.Destroyed());
             _world.Physics.ComponentLeft(c);
             _needsCompaction = true;
         }
         GiveBack(components);
-        for (int i = 0; i < o.ChildCount; i++) TearDown(o.GetChild(i));
+        for (int i = 0; i < o.ChildCount; i++) TearDown(o.GetChild(i), keep);
     }
 
     internal void UnloadScene(Scene scene)

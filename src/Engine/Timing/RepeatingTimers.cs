@@ -36,6 +36,13 @@ public sealed class RepeatingTimers
             if (e.Owner == owner && e.Name == name) e.Cancelled = true;
     }
 
+    /// <summary>Cancels every timer of the component (its clone is kept by its template).</summary>
+    internal void CancelAllOf(Component owner)
+    {
+        foreach (var e in _entries)
+            if (e.Owner == owner) e.Cancelled = true;
+    }
+
     internal bool IsRunning(Component owner, string name)
     {
         foreach (var e in _entries)

@@ -34,9 +34,10 @@ public static class DamageNumberTemplates
 
     public static void Register(GameWorld world)
     {
-        world.Templates.Register(NormalPath, () => Build(Normal));
-        world.Templates.Register(CriticalPath, () => Build(Critical));
-        world.Templates.Register(PlayerPath, () => Build(PlayerHurt));
+        // Every hit makes a number: destroyed numbers are kept and shown again.
+        world.Templates.Register(NormalPath, () => Build(Normal)).KeepClones();
+        world.Templates.Register(CriticalPath, () => Build(Critical)).KeepClones();
+        world.Templates.Register(PlayerPath, () => Build(PlayerHurt)).KeepClones();
     }
 
     public static SceneObject Build(NumberStyle style)

@@ -10,7 +10,8 @@ namespace EmberQuest.Game;
 /// effects and the damage numbers. Pictures come from "Image/Skill/SkillN/…" and
 /// "Image/Effect/…"; until they exist a plain stand-in (skills, flashes) or nothing
 /// (level-up) is drawn, with the same timing. Clips are made at the first clone, so art
-/// installed after the templates is still used.
+/// installed after the templates is still used. Skill objects and flashes are made by the
+/// dozen in a fight, so their templates keep destroyed clones and hand them out again.
 /// </summary>
 public static class SkillTemplates
 {
@@ -84,7 +85,7 @@ public static class SkillTemplates
             o.Add(new BoxCollider { Size = look.Box, Offset = look.BoxOffset, IsTrigger = true, Enabled = onFromStart });
             o.Add(look.Create());
             return o;
-        });
+        }).KeepClones();
     }
 
     static AnimationClip SkillClip(PictureCatalog pictures, SkillLook look)
@@ -132,7 +133,7 @@ public static class SkillTemplates
                 FrameClips.Run(world.Pictures, $"Image/Effect/Effect{number}"), FlashLength, FlashStandIn(world.Pictures)));
             bool art = world.Pictures.Contains($"Image/Effect/Effect{number}/0");
             return Flash(states, EffectOrder, art ? Rgba.White : FlashTints[number - 1], new Effect());
-        });
+        }).KeepClones();
     }
 
     static void RegisterLevelUp(GameWorld world, string templatePath, string picturePath)
