@@ -126,6 +126,10 @@ public abstract class Component
     /// wait; it stops when the component's object is destroyed or deactivated.</summary>
     public Routine StartRoutine(IEnumerator<Wait> body) => World.Routines.Start(this, body);
 
+    /// <summary>Starts a run of reusable steps owned by this component, with an argument its steps
+    /// receive; like an iterator routine, but nothing is allocated once the steps have run before.</summary>
+    public Routine StartRoutine(RoutineSteps steps, object? argument = null) => World.Routines.Start(this, steps, argument);
+
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     public void StopAllRoutines() => World.Routines.StopAllOf(this);

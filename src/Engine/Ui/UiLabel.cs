@@ -35,6 +35,9 @@ public sealed class UiLabel : UiElement
     ITextMetrics? _layoutMetrics;
     // The one run of a text without tags, for drawing it without parsing.
     readonly TextRun[] _plainRun = new TextRun[1];
+    // A text with tags is read into this for drawing (Marked makes its own copy when asked).
+    [KeptOnReuse] MarkupScratch? _read;
+    bool _readValid;
 
     public UiLabel() : base(blocksPointer: false) { }
 
@@ -91,7 +94,20 @@ public sealed class UiLabel : UiElement
     {
         _marked = null;
         _plainKnown = false;
+        _readValid = false;
         _layoutValid = false;
+    }
+
+    /// <summary>The text with tags, read for drawing.</summary>
+    MarkupScratch Read()
+    {
+        _read ??= new MarkupScratch();
+        if (!_readValid)
+        {
+            TextMarkup.Read(TextSpan, _read);
+            _readValid = true;
+        }
+        return _read;
     }
 
     /// <summary>No colour tag can be in the text: it is shown as it is, in one run.</summary>
@@ -153,14 +169,14 @@ public sealed class UiLabel : UiElement
     public string VisibleText => IsPlain ? Text : Marked.Visible;
 
     /// <summary>The visible characters, without making a string for a text without tags.</summary>
-    ReadOnlySpan<char> VisibleSpan => IsPlain ? TextSpan : Marked.Visible.AsSpan();
+    ReadOnlySpan<char> VisibleSpan => IsPlain ? TextSpan : Read().VisibleText;
 
     /// <summary>The coloured runs over <see cref="VisibleSpan"/>.</summary>
     IReadOnlyList<TextRun> Runs
     {
         get
         {
-            if (!IsPlain) return Marked.Runs;
+            if (!IsPlain) return Read().Runs;
             int length = TextSpan.Length;
             if (length == 0) return Array.Empty<TextRun>();
             _plainRun[0] = new TextRun(0, length, null);
