@@ -55,6 +55,7 @@ internal sealed class CloneRecord
             components.AddRange(o._components);
         }
         _components = components.ToArray();
+        HasColliders = Array.Exists(_components, static c => c is BoxCollider);
         _built = new Component[_components.Length];
         _enabled = new bool[_components.Length];
         for (int i = 0; i < _components.Length; i++)
@@ -66,9 +67,17 @@ internal sealed class CloneRecord
 
     public Template Template { get; }
     public SceneObject Root => _objects[0];
-    /// <summary>The physics step count when the clone was last kept: it is handed out again only
-    /// after a later step has reported the end of its contacts.</summary>
-    public long KeptAtStep { get; set; }
+    /// <summary>Whether the tree holds a collider: its contacts must be seen to end before reuse.</summary>
+    public bool HasColliders { get; }
+    /// <summary>The frame and physics step when the clone was last kept.</summary>
+    public long KeptAtFrame { get; set; } = -1;
+    public long KeptAtStep { get; set; } = -1;
+
+    /// <summary>A kept clone is handed out again from the next frame (the world has let go of its
+    /// components by then), and one with colliders only after a later physics step has reported
+    /// the end of their contacts.</summary>
+    public bool ReadyAt(long frame, long physicsStep) =>
+        frame > KeptAtFrame && (!HasColliders || physicsStep > KeptAtStep);
 
     static void Gather(SceneObject o, List<SceneObject> into)
     {

@@ -134,7 +134,7 @@ public sealed class GameWorld
             Log.Write("Missing template.");
             return null;
         }
-        var obj = template.TakeOrBuild(Clock.PhysicsStepCount);
+        var obj = template.TakeOrBuild(Clock.FrameCount, Clock.PhysicsStepCount);
         obj.Name = template.CloneName;
         if (position is { } p) obj.LocalPosition = parent != null ? parent.WorldToLocal(p) : p;
         if (parent != null && parent.Scene != null) parent.AddChild(obj);

@@ -11,6 +11,9 @@ public sealed class Lifecycle
     enum Hooks { None = 0, Frame = 1, Physics = 2, Contacts = 4 }
 
     static readonly Dictionary<Type, Hooks> HookCache = new();
+    /// <summary>Room of a snapshot list from the start: the batch of a big clone (a damage number
+    /// has about thirty components) fits without growing it mid-fight.</summary>
+    const int SnapshotCapacity = 256;
 
     readonly GameWorld _world;
     readonly List<Component> _all = new();
@@ -30,7 +33,7 @@ public sealed class Lifecycle
 
     List<Component> Snapshot(List<Component> source)
     {
-        var copy = _spareComponentLists.Count > 0 ? _spareComponentLists.Pop() : new List<Component>();
+        var copy = _spareComponentLists.Count > 0 ? _spareComponentLists.Pop() : new List<Component>(SnapshotCapacity);
         copy.AddRange(source);
         return copy;
     }
@@ -261,7 +264,7 @@ public sealed class Lifecycle
         bool keep = record != null && record.Template.CanKeep(record);
         TearDown(obj, keep);
         if (detach) obj.DetachNow();
-        if (keep && record!.StillAsBuilt()) record.Template.Keep(record, _world.Clock.PhysicsStepCount);
+        if (keep && record!.StillAsBuilt()) record.Template.Keep(record, _world.Clock.FrameCount, _world.Clock.PhysicsStepCount);
     }
 
     void TearDown(SceneObject o, bool keep)

@@ -18,6 +18,7 @@ public sealed class Template
     readonly Func<SceneObject> _build;
     readonly Queue<CloneRecord> _kept = new();
     int _keptMax;
+    int _prepared;
 
     public Template(string path, Func<SceneObject> build)
     {
@@ -41,31 +42,47 @@ public sealed class Template
     /// <summary>Clones waiting to be handed out again.</summary>
     public int KeptCount => _kept.Count;
 
+    /// <summary>Copies built so far (a template that keeps its clones builds only when none is ready).</summary>
+    public int BuiltCount { get; private set; }
+
     /// <summary>From now on destroyed clones are kept, up to <paramref name="max"/> waiting at once,
-    /// and handed out again. Returns the template.</summary>
-    public Template KeepClones(int max = DefaultKeptMax)
+    /// and handed out again. When the first clone is made, <paramref name="prepared"/> more are
+    /// built and kept with it, so that a burst (a skill's hit on a crowd) finds them ready.
+    /// Returns the template.</summary>
+    public Template KeepClones(int max = DefaultKeptMax, int prepared = 0)
     {
         _keptMax = Math.Max(0, max);
+        _prepared = Math.Clamp(prepared, 0, _keptMax);
         return this;
     }
 
     /// <summary>Builds a fresh, detached copy named after the template.</summary>
     public SceneObject Build()
     {
+        BuiltCount++;
         var obj = _build();
         obj.Name = Name;
         return obj;
     }
 
     /// <summary>A detached clone to join a scene: a kept one set back to its state as built when
-    /// one is ready (the physics world has stepped since it was kept), else a fresh one.</summary>
-    internal SceneObject TakeOrBuild(long physicsStep)
+    /// the oldest is ready (see <see cref="CloneRecord.ReadyAt"/>), else a fresh one.</summary>
+    internal SceneObject TakeOrBuild(long frame, long physicsStep)
     {
-        if (_kept.Count > 0 && _kept.Peek().KeptAtStep < physicsStep)
+        if (_kept.Count > 0 && _kept.Peek().ReadyAt(frame, physicsStep))
         {
             var record = _kept.Dequeue();
             record.Restore();
             return record.Root;
+        }
+        if (KeepsClones && BuiltCount == 0)
+        {
+            for (int i = 0; i < _prepared; i++)
+            {
+                var spare = Build();
+                spare.Record = new CloneRecord(this, spare);
+                _kept.Enqueue(spare.Record);
+            }
         }
         var obj = Build();
         if (KeepsClones) obj.Record = new CloneRecord(this, obj);
@@ -76,8 +93,9 @@ public sealed class Template
     /// be kept (the template keeps no more, or the tree changed).</summary>
     internal bool CanKeep(CloneRecord record) => _kept.Count < _keptMax && record.StillAsBuilt();
 
-    internal void Keep(CloneRecord record, long physicsStep)
+    internal void Keep(CloneRecord record, long frame, long physicsStep)
     {
+        record.KeptAtFrame = frame;
         record.KeptAtStep = physicsStep;
         _kept.Enqueue(record);
     }

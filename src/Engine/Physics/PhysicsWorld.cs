@@ -33,6 +33,10 @@ public sealed class PhysicsWorld
     readonly ContactTracker _contacts;
     readonly RayCaster _rays;
 
+    /// <summary>Objects that may move in one step before the lists of moved objects grow: a
+    /// burst of rising hit numbers on a crowd moves well over a thousand.</summary>
+    const int MovedCapacity = 4096;
+
     readonly List<RigidBody> _bodies = new();
     bool _bodiesToCompact;
     readonly List<BoxCollider> _moving = new();
@@ -40,8 +44,8 @@ public sealed class PhysicsWorld
 
     // Objects whose placement changed (colliders at rest below them are re-indexed) and objects
     // whose hierarchy or bodies changed (colliders below them look for their body again).
-    readonly List<SceneObject> _moved = new();
-    readonly HashSet<SceneObject> _movedSet = new();
+    readonly List<SceneObject> _moved = new(MovedCapacity);
+    readonly HashSet<SceneObject> _movedSet = new(MovedCapacity);
     readonly List<SceneObject> _regrouped = new();
     readonly HashSet<SceneObject> _regroupedSet = new();
     // Objects whose layer changed: their colliders are listed again under the new layer.

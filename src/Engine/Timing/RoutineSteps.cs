@@ -14,7 +14,15 @@ namespace EmberQuest.Engine;
 /// </summary>
 public abstract class RoutineSteps
 {
-    readonly List<Routine> _runs = new();
+    readonly List<Routine> _runs;
+
+    /// <param name="expectedRuns">Runs that may go on at once, made ready now (more are made
+    /// when needed): a sound played after a short random delay on every hit has dozens.</param>
+    protected RoutineSteps(int expectedRuns = 0)
+    {
+        _runs = new List<Routine>(Math.Max(0, expectedRuns));
+        for (int i = 0; i < expectedRuns; i++) _runs.Add(new Routine { Steps = this });
+    }
 
     /// <summary>Runs step <paramref name="step"/> (0 first) of a run, whose argument and number
     /// are in <paramref name="run"/>. Returns false when the run is over; otherwise

@@ -24,6 +24,8 @@ public static class SkillTemplates
     const int EffectOrder = 60;
     const int LevelUpOrder = 62;
     const float FlashLength = 0.35f;
+    /// <summary>Flashes of a kind made at its first use: a cut of four parts on every monster of a crowd.</summary>
+    const int CrowdFlashes = 64;
     const float LevelUpLength = 1f;
     /// <summary>Pixels per unit of the painted stand-ins (they are tiny and blocky on purpose).</summary>
     const float StandInPixelsPerUnit = 8f;
@@ -133,7 +135,7 @@ public static class SkillTemplates
                 FrameClips.Run(world.Pictures, $"Image/Effect/Effect{number}"), FlashLength, FlashStandIn(world.Pictures)));
             bool art = world.Pictures.Contains($"Image/Effect/Effect{number}/0");
             return Flash(states, EffectOrder, art ? Rgba.White : FlashTints[number - 1], new Effect());
-        }).KeepClones();
+        }).KeepClones(prepared: CrowdFlashes);
     }
 
     static void RegisterLevelUp(GameWorld world, string templatePath, string picturePath)

@@ -23,6 +23,9 @@ public class FrameAllocationTests
 {
     const int Frames = 3600;
     const float CalmSettlingSeconds = 60f;
+    /// <summary>Long enough for the fight's high-water marks (the most numbers, flashes, contacts
+    /// and components at once, which size the kept clones and the world's lists) to be reached.</summary>
+    const float FightSettlingSeconds = 90f;
 
     [Fact]
     public void A_minute_of_the_dungeon_at_rest_allocates_nothing_and_collects_nothing()
@@ -41,17 +44,17 @@ public class FrameAllocationTests
     public void A_minute_of_the_fight_allocates_nothing_and_collects_nothing()
     {
         var scene = new BusyDungeon();
-        scene.Seconds(BusyDungeon.SettlingSeconds);
-        var record = EmberQuest.Game.Database.Instance!;
-        int expBefore = record.Exp;
+        scene.Seconds(FightSettlingSeconds);
+        var floor = EmberQuest.Game.Regens.Instance!;
+        int killsLeftBefore = floor.count;
 
         var (bytes, collections) = Measure(scene);
 
         Assert.Equal(0, bytes);
         Assert.Equal(0, collections);
         Assert.Equal(25, CountUp(scene));
-        // It was a fight: monsters fell (and paid experience) and came back.
-        Assert.True(record.Exp > expBefore);
+        // It was a fight: monsters fell (the floor's count of kills left moved) and came back.
+        Assert.NotEqual(killsLeftBefore, floor.count);
     }
 
     static (long Bytes, int Collections) Measure(BusyDungeon scene)

@@ -30,6 +30,8 @@ public abstract class MonsterBase : Component
     const float TraceMarginMin = 0.1f;
     const float TraceMarginMax = 0.5f;
     const float HitReactionSeconds = 1f;
+    /// <summary>Hit reactions that may overlap on one monster: the hits of a second of every skill at once.</summary>
+    const int ExpectedHitReactions = 32;
     const float KnockBackX = 1.5f;
     const float KnockBackY = 0.8f;
     const float Hundred = 100f;
@@ -245,16 +247,22 @@ public abstract class MonsterBase : Component
         if (coin?.Get<ItemDestroy>() is { } item) item.much = dropCoin;
     }
 
-    /// <summary>Rolls each chance drop in order, each with its own roll.</summary>
-    protected void RollDrops(IEnumerable<ChanceDrop> drops)
+    /// <summary>Rolls each chance drop in order, each with its own roll. (A span: a kill's
+    /// table, even one written in place, costs no allocation.)</summary>
+    protected void RollDrops(ReadOnlySpan<ChanceDrop> drops)
     {
-        int relicsDrop = db?.RelicsDrop ?? 0;
-        int package9 = db?.Package_9 ?? 1;
-        foreach (var drop in drops)
-        {
-            int count = drop.Roll(Random, relicsDrop, package9);
-            for (int i = 0; i < count; i++) Drop(drop.Template, drop.Below);
-        }
+        for (int i = 0; i < drops.Length; i++) RollDrop(drops[i]);
+    }
+
+    protected void RollDrops(IReadOnlyList<ChanceDrop> drops)
+    {
+        for (int i = 0; i < drops.Count; i++) RollDrop(drops[i]);
+    }
+
+    void RollDrop(ChanceDrop drop)
+    {
+        int count = drop.Roll(Random, db?.RelicsDrop ?? 0, db?.Package_9 ?? 1);
+        for (int i = 0; i < count; i++) Drop(drop.Template, drop.Below);
     }
 
     /// <summary>A drop under the parent (never under the monster, which is about to vanish),
@@ -298,7 +306,7 @@ public abstract class MonsterBase : Component
     }
 
     /// <summary>The hit pose for a second.</summary>
-    sealed class HitReaction(MonsterBase m) : RoutineSteps
+    sealed class HitReaction(MonsterBase m) : RoutineSteps(ExpectedHitReactions)
     {
         protected override bool Step(int step, ref RoutineRunState run, out Wait wait)
         {

@@ -10,6 +10,8 @@ namespace EmberQuest.Game;
 public sealed class Sfx : Singleton<Sfx>
 {
     const float MaxDelay = 0.11f;
+    /// <summary>Delayed plays going on at once in a fight on a crowd (each hit makes one).</summary>
+    const int ExpectedDelayedPlays = 128;
 
     public AudioSource? myAudio;
     public Database? db;
@@ -70,7 +72,7 @@ public sealed class Sfx : Singleton<Sfx>
     public Sfx() => _delayed = new DelayedPlay(this);
 
     /// <summary>Waits a random moment of up to <see cref="MaxDelay"/>, then plays the clip it was given.</summary>
-    sealed class DelayedPlay(Sfx sfx) : RoutineSteps
+    sealed class DelayedPlay(Sfx sfx) : RoutineSteps(ExpectedDelayedPlays)
     {
         protected override bool Step(int step, ref RoutineRunState run, out Wait wait)
         {
