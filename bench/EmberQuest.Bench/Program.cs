@@ -12,7 +12,8 @@ namespace EmberQuest.Bench;
 /// <item><c>speed</c>: the busy dungeon's headless frame time, and with ten times the monsters and items;</item>
 /// <item><c>tail [seconds]</c>: a long run's frame-time percentiles and collector pauses (ten minutes by default);</item>
 /// <item><c>save</c>: the cost of one save of the record on SQLite;</item>
-/// <item><c>watch [calm]</c>: a minute of the busy dungeon (or of it at rest), second by second.</item>
+/// <item><c>watch [calm]</c>: a minute of the busy dungeon (or of it at rest), second by second;</item>
+/// <item><c>allocs [seconds] [calm]</c>: what the busy dungeon allocates, by type (sampled by the runtime).</item>
 /// </list>
 /// </summary>
 public static class Program
@@ -20,6 +21,7 @@ public static class Program
     public static void Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "watch") { Frames.BusyWatch.Run(fighting: args.Length < 2); return; }
+        if (args.Length > 0 && args[0] == "allocs") { Frames.AllocationSampler.Run(Console.Out, args.Length > 1 ? int.Parse(args[1]) : 120, fighting: args.Length < 3); return; }
         if (args.Length > 0 && args[0] == "physics") { Physics.PhysicsComparison.Run(Console.Out); return; }
         if (args.Length > 0 && args[0] == "speed") { Frames.BusyFrames.Speed(Console.Out); return; }
         if (args.Length > 0 && args[0] == "tail") { Frames.BusyFrames.Tail(Console.Out, args.Length > 1 ? int.Parse(args[1]) : 600); return; }

@@ -33,6 +33,17 @@ namespace EmberQuest.Engine;
 /// </list>
 /// Hooks run only while the component is enabled and its object is active (creation and
 /// destruction excepted). Components run in the order they were added.
+/// <para>Reused clones. A template may keep its destroyed clones (<see cref="Template.KeepClones"/>)
+/// and hand one out again as its next clone. Destroying such a clone runs <see cref="Deactivated"/>
+/// as for any destroyed object, but not <see cref="Destroyed"/>: the object is not gone, its
+/// template keeps it. Handed out again, it is first set back to its state when the template built
+/// it (names, tags, layers, activity and placement of its objects, every field of its components
+/// except those marked <see cref="KeptOnReuseAttribute"/>, enabled flags) and then joins the
+/// scene like a fresh clone, except that <see cref="Created"/> does not run again: a component is
+/// created once in its life. <see cref="Activated"/> runs again, and <see cref="Started"/> again
+/// before its first step. Fields are set back shallowly: a list a component made for itself is
+/// the same list, with what was put in it. A component of a kept clone therefore sets up per use
+/// in Activated or Started, and once in Created.</para>
 /// </summary>
 public abstract class Component
 {
@@ -47,6 +58,28 @@ public abstract class Component
     internal bool IsActivatedNow;     // Activated delivered and not yet Deactivated
     internal long AddOrder;
     internal bool HearsContacts;      // overrides a contact hook: only these are told of contacts
+    internal bool IsReused;           // handed out again by its template: joins without Created
+
+    /// <summary>A copy of the component's fields as the template built them, for reuse.</summary>
+    internal Component CopyFields() => (Component)MemberwiseClone();
+
+    /// <summary>The engine's part of keeping a clone: what <see cref="Destroyed"/> would release
+    /// for good is released until the clone is used again.</summary>
+    internal virtual void Kept() { }
+
+    /// <summary>The engine's part of reusing a clone, in place of <see cref="Created"/>.</summary>
+    internal virtual void Rejoined() { }
+
+    /// <summary>Ready to join a scene again as a reused clone (the object is detached).</summary>
+    internal void Revive(bool enabled)
+    {
+        _enabled = enabled;
+        IsDestroyed = false;
+        IsStarted = false;
+        IsActivatedNow = false;
+        AddOrder = 0;
+        IsReused = IsCreated;
+    }
 
     /// <summary>Whether the component takes part in the frame. Switching it calls
     /// <see cref="Activated"/> / <see cref="Deactivated"/> when the object is active.</summary>
@@ -92,6 +125,10 @@ public abstract class Component
     /// <summary>Starts a timed routine owned by this component. It runs at once up to its first
     /// wait; it stops when the component's object is destroyed or deactivated.</summary>
     public Routine StartRoutine(IEnumerator<Wait> body) => World.Routines.Start(this, body);
+
+    /// <summary>Starts a run of reusable steps owned by this component, with an argument its steps
+    /// receive; like an iterator routine, but nothing is allocated once the steps have run before.</summary>
+    public Routine StartRoutine(RoutineSteps steps, object? argument = null) => World.Routines.Start(this, steps, argument);
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 

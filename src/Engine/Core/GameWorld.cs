@@ -125,7 +125,8 @@ public sealed class GameWorld
     /// <summary>Clones a template under <paramref name="parent"/> (null: a root of the active
     /// scene). Without a position the clone keeps the template's local placement; with one it is
     /// placed there in world space before its creation step runs. Returns null (and logs) for a
-    /// missing template.</summary>
+    /// missing template. A template that keeps its clones may hand out one of its destroyed
+    /// clones, set back to its state as built (see <see cref="Template.KeepClones"/>).</summary>
     public SceneObject? Clone(Template? template, SceneObject? parent, Vector3? position = null)
     {
         if (template == null)
@@ -133,8 +134,8 @@ public sealed class GameWorld
             Log.Write("Missing template.");
             return null;
         }
-        var obj = template.Build();
-        obj.Name = template.Name + "(Clone)";
+        var obj = template.TakeOrBuild(Clock.FrameCount, Clock.PhysicsStepCount);
+        obj.Name = template.CloneName;
         if (position is { } p) obj.LocalPosition = parent != null ? parent.WorldToLocal(p) : p;
         if (parent != null && parent.Scene != null) parent.AddChild(obj);
         else Scenes.Active.Add(obj);

@@ -11,6 +11,9 @@ public sealed class Lifecycle
     enum Hooks { None = 0, Frame = 1, Physics = 2, Contacts = 4 }
 
     static readonly Dictionary<Type, Hooks> HookCache = new();
+    /// <summary>Room of a snapshot list from the start: the batch of a big clone (a damage number
+    /// has about thirty components) fits without growing it mid-fight.</summary>
+    const int SnapshotCapacity = 256;
 
     readonly GameWorld _world;
     readonly List<Component> _all = new();
@@ -30,7 +33,7 @@ public sealed class Lifecycle
 
     List<Component> Snapshot(List<Component> source)
     {
-        var copy = _spareComponentLists.Count > 0 ? _spareComponentLists.Pop() : new List<Component>();
+        var copy = _spareComponentLists.Count > 0 ? _spareComponentLists.Pop() : new List<Component>(SnapshotCapacity);
         copy.AddRange(source);
         return copy;
     }
@@ -125,6 +128,12 @@ public sealed class Lifecycle
         {
             c.IsCreated = true;
             Call(c, static x => x.Created());
+        }
+        else if (c.IsReused)
+        {
+            // A clone handed out again by its template: created once, in its first use.
+            c.IsReused = false;
+            c.Rejoined();
         }
         if (c.IsDestroyed) return;
         if (c.Enabled && c.Object.ActiveInHierarchy && !c.IsActivatedNow)
@@ -250,11 +259,15 @@ public sealed class Lifecycle
 
     void DestroyTree(SceneObject obj, bool detach)
     {
-        TearDown(obj);
+        // A clone of a template that keeps its clones goes back to it instead of away.
+        var record = detach ? obj.Record : null;
+        bool keep = record != null && record.Template.CanKeep(record);
+        TearDown(obj, keep);
         if (detach) obj.DetachNow();
+        if (keep && record!.StillAsBuilt()) record.Template.Keep(record, _world.Clock.FrameCount, _world.Clock.PhysicsStepCount);
     }
 
-    void TearDown(SceneObject o)
+    void TearDown(SceneObject o, bool keep)
     {
         var components = Snapshot(o._components);
         foreach (var c in components)
@@ -262,12 +275,17 @@ public sealed class Lifecycle
             c.IsDestroyed = true;
             Sleep(c);
             _world.Routines.StopAllOf(c);
-            if (c.IsCreated) Call(c, static x => x.Destroyed());
+            if (keep)
+            {
+                _world.Timers.CancelAllOf(c);
+                if (c.IsCreated) c.Kept();
+            }
+            else if (c.IsCreated) Call(c, static x => x.Destroyed());
             _world.Physics.ComponentLeft(c);
             _needsCompaction = true;
         }
         GiveBack(components);
-        for (int i = 0; i < o.ChildCount; i++) TearDown(o.GetChild(i));
+        for (int i = 0; i < o.ChildCount; i++) TearDown(o.GetChild(i), keep);
     }
 
     internal void UnloadScene(Scene scene)

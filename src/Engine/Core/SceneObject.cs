@@ -28,7 +28,7 @@ public sealed class SceneObject
     }
 
     /// <summary>Creation order of all objects; ties in drawing and finding are broken by it.</summary>
-    public long Serial { get; }
+    public long Serial { get; private set; }
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
     public int Layer
@@ -54,6 +54,16 @@ public sealed class SceneObject
     /// <summary>False once destroyed (the removal itself happens at the end of the frame).</summary>
     public bool IsAlive { get; private set; } = true;
     internal bool DestroyPending { get; set; }
+    /// <summary>Set on the root of a clone whose template keeps its clones.</summary>
+    internal CloneRecord? Record { get; set; }
+
+    /// <summary>A kept clone's object alive again, with a new serial as a fresh one would have.</summary>
+    internal void Revive()
+    {
+        IsAlive = true;
+        DestroyPending = false;
+        Serial = Interlocked.Increment(ref _nextSerial);
+    }
 
     // ---------------------------------------------------------------- activation
 

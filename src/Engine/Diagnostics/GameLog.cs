@@ -4,9 +4,10 @@ namespace EmberQuest.Engine;
 /// in memory so that a script can read the lines written since it last asked.</summary>
 public sealed class GameLog
 {
-    readonly List<string> _unread = new();
-    readonly List<Action<string>> _sinks = new();
     const int MaxUnread = 10_000;
+    // Room for every kept line from the start: a game that logs as it plays never grows it.
+    readonly List<string> _unread = new(MaxUnread);
+    readonly List<Action<string>> _sinks = new();
 
     public void AddSink(Action<string> sink) => _sinks.Add(sink);
 

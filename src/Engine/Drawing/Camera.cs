@@ -89,4 +89,8 @@ public sealed class Camera : Component
         _drawing?.RemoveCamera(this);
         _drawing = null;
     }
+
+    internal override void Kept() => Destroyed();
+
+    internal override void Rejoined() => Created();
 }

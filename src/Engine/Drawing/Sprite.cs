@@ -45,6 +45,10 @@ public sealed class Sprite : Component, IWorldDrawable
         _drawing = null;
     }
 
+    internal override void Kept() => Destroyed();
+
+    internal override void Rejoined() => Created();
+
     public void DrawInWorld(IRenderer renderer, in ViewTransform view)
     {
         var picture = Picture;

@@ -51,23 +51,24 @@ public sealed class BoxCollider : Component
     public RectF Bounds => Object == null ? default : ComputeBox().ToRect();
 
     // ------------------------------------------------------------ physics world bookkeeping
+    // (the world's own record of the box: a reused clone keeps it as the world left it)
 
-    internal PhysicsWorld? Physics;
+    [KeptOnReuse] internal PhysicsWorld? Physics;
     /// <summary>Creation order among colliders, from 1; contacts are ordered by it.</summary>
-    internal int Id;
+    [KeptOnReuse] internal int Id;
     /// <summary>Changes whenever the box leaves the world or its offset is set, so that a contact
     /// recorded before no longer matches and is reported again.</summary>
-    internal int Incarnation;
-    internal RigidBody? Body;
+    [KeptOnReuse] internal int Incarnation;
+    [KeptOnReuse] internal RigidBody? Body;
     /// <summary>In the world: enabled on an active object (between activation and deactivation).</summary>
-    internal bool Indexed;
+    [KeptOnReuse] internal bool Indexed;
     /// <summary>Attached to a dynamic or kinematic body: looked at every step.</summary>
-    internal bool Moving;
-    internal bool InMovingList;
-    internal Aabb Box;
-    internal CellRange Cells = CellRange.None;
-    internal bool InOversized;
-    internal long QueryMark;
+    [KeptOnReuse] internal bool Moving;
+    [KeptOnReuse] internal bool InMovingList;
+    [KeptOnReuse] internal Aabb Box;
+    [KeptOnReuse] internal CellRange Cells = CellRange.None;
+    [KeptOnReuse] internal bool InOversized;
+    [KeptOnReuse] internal long QueryMark;
 
     internal bool TakesPart => Indexed && !IsDestroyed;
 

@@ -6,14 +6,17 @@ internal sealed class PairBuffer
 {
     const int DigitBits = 8;
     const int Buckets = 1 << DigitBits;
+    /// <summary>Room for the pairs of a busy place from the start (a fight on a crowd touches
+    /// about a thousand), so that its peaks do not grow the buffers mid-fight.</summary>
+    const int InitialCapacity = 1024;
 
-    ulong[] _keys = new ulong[64];
-    PairEntry[] _entries = new PairEntry[64];
+    ulong[] _keys = new ulong[InitialCapacity];
+    PairEntry[] _entries = new PairEntry[InitialCapacity];
     // Scratch of the sort, kept between steps.
-    ulong[] _spareKeys = new ulong[64];
-    int[] _order = new int[64];
-    int[] _spareOrder = new int[64];
-    PairEntry[] _spareEntries = new PairEntry[64];
+    ulong[] _spareKeys = new ulong[InitialCapacity];
+    int[] _order = new int[InitialCapacity];
+    int[] _spareOrder = new int[InitialCapacity];
+    PairEntry[] _spareEntries = new PairEntry[InitialCapacity];
     readonly int[] _counts = new int[Buckets];
 
     public int Count { get; private set; }

@@ -33,6 +33,10 @@ public sealed class PhysicsWorld
     readonly ContactTracker _contacts;
     readonly RayCaster _rays;
 
+    /// <summary>Objects that may move in one step before the lists of moved objects grow: a
+    /// burst of rising hit numbers on a crowd moves well over a thousand.</summary>
+    const int MovedCapacity = 4096;
+
     readonly List<RigidBody> _bodies = new();
     bool _bodiesToCompact;
     readonly List<BoxCollider> _moving = new();
@@ -40,8 +44,8 @@ public sealed class PhysicsWorld
 
     // Objects whose placement changed (colliders at rest below them are re-indexed) and objects
     // whose hierarchy or bodies changed (colliders below them look for their body again).
-    readonly List<SceneObject> _moved = new();
-    readonly HashSet<SceneObject> _movedSet = new();
+    readonly List<SceneObject> _moved = new(MovedCapacity);
+    readonly HashSet<SceneObject> _movedSet = new(MovedCapacity);
     readonly List<SceneObject> _regrouped = new();
     readonly HashSet<SceneObject> _regroupedSet = new();
     // Objects whose layer changed: their colliders are listed again under the new layer.
@@ -153,23 +157,27 @@ public sealed class PhysicsWorld
 
     void CompactLists()
     {
-        if (_movingToCompact)
+        if (_movingToCompact) CompactMoving();
+        if (_bodiesToCompact) CompactBodies();
+    }
+
+    void CompactMoving()
+    {
+        _movingToCompact = false;
+        int kept = 0;
+        for (int i = 0; i < _moving.Count; i++)
         {
-            _movingToCompact = false;
-            int kept = 0;
-            for (int i = 0; i < _moving.Count; i++)
-            {
-                var c = _moving[i];
-                if (c.Indexed && c.Moving) _moving[kept++] = c;
-                else c.InMovingList = false;
-            }
-            _moving.RemoveRange(kept, _moving.Count - kept);
+            var c = _moving[i];
+            if (c.Indexed && c.Moving) _moving[kept++] = c;
+            else c.InMovingList = false;
         }
-        if (_bodiesToCompact)
-        {
-            _bodiesToCompact = false;
-            _bodies.RemoveAll(static b => b.Physics == null);
-        }
+        _moving.RemoveRange(kept, _moving.Count - kept);
+    }
+
+    void CompactBodies()
+    {
+        _bodiesToCompact = false;
+        _bodies.RemoveAll(static b => b.Physics == null);
     }
 
     // ------------------------------------------------------------ joining and leaving
@@ -178,11 +186,16 @@ public sealed class PhysicsWorld
     {
         if (c is BoxCollider collider)
         {
+            // A collider of a reused clone may still be listed from its last use: its new id
+            // must find its place in the list as a new collider's would.
+            if (collider.InMovingList) CompactMoving();
             collider.Physics = this;
             collider.Id = ++_lastColliderId;
         }
         else if (c is RigidBody body)
         {
+            // Likewise a reused body is listed again at the end, once.
+            if (_bodiesToCompact) CompactBodies();
             body.Physics = this;
             _bodies.Add(body);
             Regroup(body.Object);

@@ -63,7 +63,7 @@ public sealed class RigidBody : Component
 
     // ------------------------------------------------------------ physics world bookkeeping
 
-    internal PhysicsWorld? Physics;
+    [KeptOnReuse] internal PhysicsWorld? Physics;
     /// <summary>This body's colliders in the world, in creation order.</summary>
     internal readonly List<BoxCollider> Attached = new();
 

@@ -21,8 +21,9 @@ internal sealed class SpatialHash
     /// <summary>Cells made ready when the index is made, so that actors walking into new places
     /// do not allocate during play (a hunting map occupies a few hundred).</summary>
     const int ReadyCells = 256;
-    /// <summary>Room for this many colliders in a new cell before it must grow.</summary>
-    const int ReadyCellSize = 16;
+    /// <summary>Room for this many colliders in a new cell before it must grow (a fight's crowd,
+    /// its hit objects and the drops under it gather in a few cells).</summary>
+    const int ReadyCellSize = 64;
 
     readonly Dictionary<CellKey, Cell> _cells = new(ReadyCells * 2);
     readonly Stack<Cell> _spareCells = new(ReadyCells);

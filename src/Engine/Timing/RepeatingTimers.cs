@@ -17,23 +17,35 @@ public sealed class RepeatingTimers
 
     readonly GameWorld _world;
     readonly List<Entry> _entries = new();
+    // Entries of cancelled timers, used again by the next start (a spawner restarts its refill
+    // whenever a monster falls).
+    readonly Stack<Entry> _spare = new();
 
     internal RepeatingTimers(GameWorld world) => _world = world;
 
     internal void Start(Component owner, string name, Action tick, float delay, float period)
     {
-        _entries.Add(new Entry
-        {
-            Owner = owner, Name = name, Tick = tick,
-            NextAt = _world.Clock.Time + Math.Max(0f, delay),
-            Period = Math.Max(period, 0.0001f),
-        });
+        var e = _spare.Count > 0 ? _spare.Pop() : new Entry();
+        e.Owner = owner;
+        e.Name = name;
+        e.Tick = tick;
+        e.NextAt = _world.Clock.Time + Math.Max(0f, delay);
+        e.Period = Math.Max(period, 0.0001f);
+        e.Cancelled = false;
+        _entries.Add(e);
     }
 
     internal void Cancel(Component owner, string name)
     {
         foreach (var e in _entries)
             if (e.Owner == owner && e.Name == name) e.Cancelled = true;
+    }
+
+    /// <summary>Cancels every timer of the component (its clone is kept by its template).</summary>
+    internal void CancelAllOf(Component owner)
+    {
+        foreach (var e in _entries)
+            if (e.Owner == owner) e.Cancelled = true;
     }
 
     internal bool IsRunning(Component owner, string name)
@@ -59,6 +71,19 @@ public sealed class RepeatingTimers
             try { e.Tick(); }
             catch (Exception ex) { _world.Log.Write($"Timer {e.Name} failed: {ex.Message}"); }
         }
-        _entries.RemoveAll(static e => e.Cancelled);
+        int kept = 0;
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            var e = _entries[i];
+            if (!e.Cancelled)
+            {
+                _entries[kept++] = e;
+                continue;
+            }
+            e.Owner = null!;
+            e.Tick = null!;
+            _spare.Push(e);
+        }
+        _entries.RemoveRange(kept, _entries.Count - kept);
     }
 }

@@ -5,6 +5,11 @@ public sealed class Routine
 {
     internal Component? Owner;
     internal IEnumerator<Wait>? Body;
+    internal RoutineSteps? Steps;
+    internal int NextStep;
+    internal RoutineRunState State;
+    /// <summary>In the scheduler's list (a stopped routine stays there until the next pass).</summary>
+    internal bool Listed;
     internal Wait Waiting;
     internal double ResumeAt;
     internal long ResumeFrame;
@@ -18,6 +23,7 @@ public sealed class Routine
         IsRunning = false;
         Body?.Dispose();
         Body = null;
+        State = default;
         Owner = null;
     }
 }

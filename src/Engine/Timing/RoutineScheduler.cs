@@ -22,7 +22,25 @@ public sealed class RoutineScheduler
             return r;
         }
         Advance(r);
-        if (r.IsRunning) _running.Add(r);
+        if (r.IsRunning) List(r);
+        return r;
+    }
+
+    /// <summary>Starts a run of reusable steps (see <see cref="RoutineSteps"/>).</summary>
+    internal Routine Start(Component owner, RoutineSteps steps, object? argument)
+    {
+        var r = steps.FreeRun();
+        r.Owner = owner;
+        r.State = new RoutineRunState { Argument = argument };
+        r.NextStep = 0;
+        r.IsRunning = true;
+        if (!owner.IsActiveAndEnabled)
+        {
+            r.Stop();
+            return r;
+        }
+        Advance(r);
+        if (r.IsRunning) List(r);
         return r;
     }
 
@@ -30,9 +48,15 @@ public sealed class RoutineScheduler
     void Advance(Routine r)
     {
         bool more;
+        Wait w = default;
         try
         {
-            more = r.Body!.MoveNext();
+            if (r.Steps != null) more = r.Steps.Step(r.NextStep++, ref r.State, out w);
+            else
+            {
+                more = r.Body!.MoveNext();
+                if (more) w = r.Body.Current;
+            }
         }
         catch (Exception e)
         {
@@ -41,7 +65,6 @@ public sealed class RoutineScheduler
         }
         if (!r.IsRunning) return; // stopped from inside its own step
         if (!more) { r.Stop(); return; }
-        var w = r.Body!.Current;
         r.Waiting = w;
         var clock = _world.Clock;
         switch (w.Kind)
@@ -72,7 +95,20 @@ public sealed class RoutineScheduler
             };
             if (due) Advance(r);
         }
-        _running.RemoveAll(static r => !r.IsRunning);
+        int kept = 0;
+        for (int i = 0; i < _running.Count; i++)
+        {
+            var r = _running[i];
+            if (r.IsRunning) _running[kept++] = r;
+            else r.Listed = false;
+        }
+        _running.RemoveRange(kept, _running.Count - kept);
+    }
+
+    void List(Routine r)
+    {
+        r.Listed = true;
+        _running.Add(r);
     }
 
     bool SafeCheck(Routine r)

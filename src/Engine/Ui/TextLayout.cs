@@ -10,7 +10,7 @@ public sealed class TextLayout
     public IReadOnlyList<TextLine> Lines => _lines;
     public float MaxWidth { get; private set; }
 
-    public void Build(string visible, float size, float wrapWidth, ITextMetrics metrics)
+    public void Build(ReadOnlySpan<char> visible, float size, float wrapWidth, ITextMetrics metrics)
     {
         _lines.Clear();
         MaxWidth = 0f;
@@ -18,8 +18,8 @@ public sealed class TextLayout
         int start = 0;
         while (true)
         {
-            int end = visible.IndexOf('\n', start);
-            if (end < 0) end = visible.Length;
+            int end = visible[start..].IndexOf('\n');
+            end = end < 0 ? visible.Length : start + end;
             int paragraphEnd = end > start && visible[end - 1] == '\r' ? end - 1 : end;
             AddParagraph(visible, start, paragraphEnd, size, wrapWidth, metrics);
             if (end >= visible.Length) break;
@@ -27,7 +27,7 @@ public sealed class TextLayout
         }
     }
 
-    void AddParagraph(string text, int start, int end, float size, float wrapWidth, ITextMetrics metrics)
+    void AddParagraph(ReadOnlySpan<char> text, int start, int end, float size, float wrapWidth, ITextMetrics metrics)
     {
         if (wrapWidth <= 0f)
         {
@@ -43,7 +43,7 @@ public sealed class TextLayout
             for (; i < end; i++)
             {
                 if (i > lineStart && CanBreakBefore(text, i)) lastBreak = i;
-                width += metrics.Measure(text.AsSpan(i, 1), size);
+                width += metrics.Measure(text.Slice(i, 1), size);
                 if (width > wrapWidth) break;
             }
             if (i >= end)
@@ -60,12 +60,12 @@ public sealed class TextLayout
         } while (lineStart < end);
     }
 
-    static bool CanBreakBefore(string text, int i) =>
+    static bool CanBreakBefore(ReadOnlySpan<char> text, int i) =>
         text[i] == ' ' || HeadlessTextMetrics.IsWide(text[i]) || HeadlessTextMetrics.IsWide(text[i - 1]);
 
-    void AddLine(string text, int start, int end, float size, ITextMetrics metrics)
+    void AddLine(ReadOnlySpan<char> text, int start, int end, float size, ITextMetrics metrics)
     {
-        float w = metrics.Measure(text.AsSpan(start, end - start), size);
+        float w = metrics.Measure(text.Slice(start, end - start), size);
         _lines.Add(new TextLine(start, end - start, w));
         if (w > MaxWidth) MaxWidth = w;
     }

@@ -5,35 +5,122 @@ namespace EmberQuest.Engine;
 /// line placed by the alignment. With <see cref="Markup"/> on (the default) colour tags are
 /// read by <see cref="TextMarkup"/> and their runs drawn in their colours (the label's alpha
 /// applies to them too). The text is parsed and laid out again only when it, the font size or
-/// the wrap width changes.
+/// the wrap width changes; text without tags is drawn without parsing.
+/// <para>Besides a string, the label takes characters (<see cref="SetText"/>) and whole numbers
+/// (<see cref="SetNumber"/>) into a buffer of its own, so that text changed every few frames (a
+/// hit's number) allocates nothing; <see cref="Text"/> then makes the string only when asked.</para>
 /// </summary>
 public sealed class UiLabel : UiElement
 {
     public const float DefaultFontSize = 24f;
     public const float DefaultLineSpacing = 1.2f;
+    /// <summary>Characters the label's own buffer starts with (a long number and its sign fit).</summary>
+    const int OwnBufferStart = 24;
 
     readonly TextLayout _layout = new();
     string _text = string.Empty;
+    // The text's characters when they were given as characters or a number (then _text is stale).
+    [KeptOnReuse] char[]? _chars;
+    int _charCount;
+    bool _inBuffer;
+    string? _bufferText;
     bool _markup = true;
     float _fontSize = DefaultFontSize;
     float _lineSpacing = DefaultLineSpacing;
     MarkedText? _marked;
+    bool _plainKnown;
+    bool _plain;
     bool _layoutValid;
     float _layoutWrap;
     ITextMetrics? _layoutMetrics;
+    // The one run of a text without tags, for drawing it without parsing.
+    readonly TextRun[] _plainRun = new TextRun[1];
+    // A text with tags is read into this for drawing (Marked makes its own copy when asked).
+    [KeptOnReuse] MarkupScratch? _read;
+    bool _readValid;
 
     public UiLabel() : base(blocksPointer: false) { }
 
     public string Text
     {
-        get => _text;
+        get
+        {
+            if (!_inBuffer) return _text;
+            return _bufferText ??= new string(_chars!, 0, _charCount);
+        }
         set
         {
             value ??= string.Empty;
-            if (string.Equals(_text, value, StringComparison.Ordinal)) return;
+            if (!_inBuffer && string.Equals(_text, value, StringComparison.Ordinal)) return;
+            if (_inBuffer && TextSpan.SequenceEqual(value))
+            {
+                // Same characters: keep them, and the string now at hand.
+                _bufferText ??= value;
+                return;
+            }
             _text = value;
-            _marked = null;
-            _layoutValid = false;
+            _inBuffer = false;
+            _bufferText = null;
+            TextChanged();
+        }
+    }
+
+    /// <summary>The text's characters, without making a string.</summary>
+    public ReadOnlySpan<char> TextSpan => _inBuffer ? _chars.AsSpan(0, _charCount) : _text.AsSpan();
+
+    /// <summary>Sets the text to these characters, copied into the label's own buffer (nothing
+    /// changes when they are the text already).</summary>
+    public void SetText(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(TextSpan)) return;
+        if (_chars == null || _chars.Length < text.Length) _chars = new char[Math.Max(OwnBufferStart, text.Length * 2)];
+        text.CopyTo(_chars);
+        _charCount = text.Length;
+        _inBuffer = true;
+        _bufferText = null;
+        TextChanged();
+    }
+
+    /// <summary>Sets the text to the number in plain digits (a minus sign when negative, no
+    /// separators), as <c>value.ToString(CultureInfo.InvariantCulture)</c> writes it.</summary>
+    public void SetNumber(long value)
+    {
+        Span<char> digits = stackalloc char[OwnBufferStart];
+        value.TryFormat(digits, out int written, default, System.Globalization.CultureInfo.InvariantCulture);
+        SetText(digits[..written]);
+    }
+
+    void TextChanged()
+    {
+        _marked = null;
+        _plainKnown = false;
+        _readValid = false;
+        _layoutValid = false;
+    }
+
+    /// <summary>The text with tags, read for drawing.</summary>
+    MarkupScratch Read()
+    {
+        _read ??= new MarkupScratch();
+        if (!_readValid)
+        {
+            TextMarkup.Read(TextSpan, _read);
+            _readValid = true;
+        }
+        return _read;
+    }
+
+    /// <summary>No colour tag can be in the text: it is shown as it is, in one run.</summary>
+    bool IsPlain
+    {
+        get
+        {
+            if (!_plainKnown)
+            {
+                _plain = !_markup || TextSpan.IndexOf('<') < 0;
+                _plainKnown = true;
+            }
+            return _plain;
         }
     }
 
@@ -44,8 +131,7 @@ public sealed class UiLabel : UiElement
         {
             if (_markup == value) return;
             _markup = value;
-            _marked = null;
-            _layoutValid = false;
+            TextChanged();
         }
     }
 
@@ -76,11 +162,27 @@ public sealed class UiLabel : UiElement
 
     /// <summary>The text without its mark-up and its coloured runs.</summary>
     public MarkedText Marked => _marked ??= _markup
-        ? TextMarkup.Parse(_text)
-        : _text.Length == 0 ? MarkedText.Empty : new MarkedText(_text, new[] { new TextRun(0, _text.Length, null) });
+        ? TextMarkup.Parse(Text)
+        : Text.Length == 0 ? MarkedText.Empty : new MarkedText(Text, new[] { new TextRun(0, Text.Length, null) });
 
     /// <summary>The visible text (mark-up removed).</summary>
-    public string VisibleText => Marked.Visible;
+    public string VisibleText => IsPlain ? Text : Marked.Visible;
+
+    /// <summary>The visible characters, without making a string for a text without tags.</summary>
+    ReadOnlySpan<char> VisibleSpan => IsPlain ? TextSpan : Read().VisibleText;
+
+    /// <summary>The coloured runs over <see cref="VisibleSpan"/>.</summary>
+    IReadOnlyList<TextRun> Runs
+    {
+        get
+        {
+            if (!IsPlain) return Read().Runs;
+            int length = TextSpan.Length;
+            if (length == 0) return Array.Empty<TextRun>();
+            _plainRun[0] = new TextRun(0, length, null);
+            return _plainRun;
+        }
+    }
 
     public int LineCount => Layout().Lines.Count;
 
@@ -98,7 +200,7 @@ public sealed class UiLabel : UiElement
     {
         if (!_layoutValid || _layoutWrap != wrapWidth || !ReferenceEquals(_layoutMetrics, metrics))
         {
-            _layout.Build(Marked.Visible, _fontSize, wrapWidth, metrics);
+            _layout.Build(VisibleSpan, _fontSize, wrapWidth, metrics);
             _layoutValid = true;
             _layoutWrap = wrapWidth;
             _layoutMetrics = metrics;
@@ -113,9 +215,8 @@ public sealed class UiLabel : UiElement
         var lines = layout.Lines;
         if (lines.Count == 0) return;
 
-        var marked = Marked;
-        var runs = marked.Runs;
-        string visible = marked.Visible;
+        var runs = Runs;
+        var visible = VisibleSpan;
         RectF rect = frame.Rect;
         float size = _fontSize * frame.Scale.Y;
         float lineHeight = size * _lineSpacing;
@@ -150,10 +251,10 @@ public sealed class UiLabel : UiElement
         }
     }
 
-    static ReadOnlySpan<char> Piece(string visible, TextRun run, TextLine line)
+    static ReadOnlySpan<char> Piece(ReadOnlySpan<char> visible, TextRun run, TextLine line)
     {
         int start = Math.Max(run.Start, line.Start);
         int end = Math.Min(run.End, line.End);
-        return end > start ? visible.AsSpan(start, end - start) : ReadOnlySpan<char>.Empty;
+        return end > start ? visible.Slice(start, end - start) : ReadOnlySpan<char>.Empty;
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using EmberQuest.Engine;
 
@@ -48,7 +47,7 @@ public sealed class Damage : Component
         monster = parent?.Get<Monster>();
 
         int? shown = parent == null ? null : ShownValue(parent);
-        if (shown is { } value && damageText != null) damageText.Text = value.ToString(CultureInfo.InvariantCulture);
+        if (shown is { } value && damageText != null) damageText.SetNumber(value);
         if (parent?.Tag == BossTag) Object.LocalScale = new Vector3(BossScale, BossScale, 1f);
     }
 

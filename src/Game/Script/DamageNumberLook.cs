@@ -27,7 +27,7 @@ public sealed class DamageNumberLook : Component
         face.Color = faceColor.WithAlpha(opacity);
         foreach (var (label, color) in _rings)
         {
-            label.Text = face.Text;
+            label.SetText(face.TextSpan);
             label.Color = color.WithAlpha(color.A * opacity);
         }
     }

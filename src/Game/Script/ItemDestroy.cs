@@ -28,18 +28,28 @@ public sealed class ItemDestroy : Component
     public int much;
 
     RigidBody? _body;
+    readonly PickupDelayRoutine _pickupDelay;
+
+    public ItemDestroy() => _pickupDelay = new PickupDelayRoutine(this);
 
     protected override void Started()
     {
         _body = Get<RigidBody>();
-        StartRoutine(PickupDelayRoutine());
+        StartRoutine(_pickupDelay);
         target = World.Find("Player(Clone)");
     }
 
-    IEnumerator<Wait> PickupDelayRoutine()
+    /// <summary>Switches the pickup trigger on once the item is <see cref="PickupDelay"/> seconds old.</summary>
+    sealed class PickupDelayRoutine(ItemDestroy item) : RoutineSteps
     {
-        yield return Wait.Seconds(PickupDelay);
-        if (Object.ChildCount > 0 && Object.GetChild(0).Get<BoxCollider>() is { } trigger) trigger.Enabled = true;
+        protected override bool Step(int step, ref RoutineRunState run, out Wait wait)
+        {
+            wait = Wait.Seconds(PickupDelay);
+            if (step == 0) return true;
+            var obj = item.Object;
+            if (obj.ChildCount > 0 && obj.GetChild(0).Get<BoxCollider>() is { } trigger) trigger.Enabled = true;
+            return false;
+        }
     }
 
     protected override void PhysicsStep()

@@ -49,6 +49,6 @@ public sealed class StatusText : Component
 
     static void Set(UiLabel? label, int value)
     {
-        if (label != null) label.Text = value.ToString(CultureInfo.InvariantCulture);
+        label?.SetNumber(value);
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using EmberQuest.Engine;
 
 namespace EmberQuest.Game;
@@ -15,20 +14,32 @@ public sealed class Timer_2 : Singleton<Timer_2>
         if (_label is not { Enabled: true } label || Database.Instance is not { } db) return;
         int kills = Regens.KillsPerFloor - (Regens.Instance?.count ?? Regens.KillsPerFloor);
         int best = db.BestStage, stage = db.Stage, korean = World.Device.IsKorean ? 1 : 0;
-        label.Text = _memo.Matches(best, stage, kills, korean) ? _memo.Text
-            : _memo.Remember(FloorText(best, stage, kills, korean == 1), best, stage, kills, korean);
+        // Written into the label's own buffer every frame: no string is made.
+        var text = new TextSpanWriter(stackalloc char[FloorTextLength]);
+        WriteFloorText(ref text, best, stage, kills, korean == 1);
+        label.SetText(text.Text);
     }
 
-    // The counter is refreshed every frame; its text is made again only when a number changes.
-    readonly TextMemo _memo = new();
+    const int FloorTextLength = 96;
+    const string BestKorean = "최고스테이지: ", StageKorean = " 현재스테이지: ", MonsterKorean = " 몬스터: (";
+    const string BestEnglish = "BestStage: ", StageEnglish = " Stage: ", MonsterEnglish = " Monster: (";
+    const string KillsOf = "/100)";
+
+    static void WriteFloorText(ref TextSpanWriter text, int bestStage, int stage, int kills, bool korean)
+    {
+        text.Add(korean ? BestKorean : BestEnglish);
+        text.Add(bestStage);
+        text.Add(korean ? StageKorean : StageEnglish);
+        text.Add(stage);
+        text.Add(korean ? MonsterKorean : MonsterEnglish);
+        text.Add(kills);
+        text.Add(KillsOf);
+    }
 
     public static string FloorText(int bestStage, int stage, int kills, bool korean)
     {
-        string best = bestStage.ToString(CultureInfo.InvariantCulture);
-        string now = stage.ToString(CultureInfo.InvariantCulture);
-        string k = kills.ToString(CultureInfo.InvariantCulture);
-        return korean
-            ? "최고스테이지: " + best + " 현재스테이지: " + now + " 몬스터: (" + k + "/100)"
-            : "BestStage: " + best + " Stage: " + now + " Monster: (" + k + "/100)";
+        var text = new TextSpanWriter(stackalloc char[FloorTextLength]);
+        WriteFloorText(ref text, bestStage, stage, kills, korean);
+        return new string(text.Text);
     }
 }

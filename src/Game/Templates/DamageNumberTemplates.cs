@@ -21,6 +21,8 @@ public static class DamageNumberTemplates
     const float NumberScale = 0.1f;
     static readonly Vector2 CanvasSize = new(40f, 12f);
     const int RingCopies = 8;
+    /// <summary>Numbers of a kind made at its first use: a hit on every monster of a crowd, twice.</summary>
+    const int CrowdNumbers = 64;
 
     static readonly Rgba Ink = new(0.08f, 0.06f, 0.1f, 0.95f);
 
@@ -34,9 +36,11 @@ public static class DamageNumberTemplates
 
     public static void Register(GameWorld world)
     {
-        world.Templates.Register(NormalPath, () => Build(Normal));
-        world.Templates.Register(CriticalPath, () => Build(Critical));
-        world.Templates.Register(PlayerPath, () => Build(PlayerHurt));
+        // Every hit makes a number: destroyed numbers are kept and shown again, and enough are
+        // made at the first hit for a skill that reaches a whole crowd.
+        world.Templates.Register(NormalPath, () => Build(Normal)).KeepClones(prepared: CrowdNumbers);
+        world.Templates.Register(CriticalPath, () => Build(Critical)).KeepClones(prepared: CrowdNumbers);
+        world.Templates.Register(PlayerPath, () => Build(PlayerHurt)).KeepClones();
     }
 
     public static SceneObject Build(NumberStyle style)

@@ -4,7 +4,8 @@ using EmberQuest.Engine;
 namespace EmberQuest.Game;
 
 /// <summary>The eleven dropped-item templates: a small body that hops and lies on platforms, its
-/// picture, and on its first child the pickup trigger (off until the item is one second old).</summary>
+/// picture, and on its first child the pickup trigger (off until the item is one second old).
+/// Items picked up are kept by their template and dropped again.</summary>
 public static class ItemTemplates
 {
     public const float BodySize = 0.3f;
@@ -27,7 +28,7 @@ public static class ItemTemplates
         foreach (var (template, picture) in Kinds)
         {
             string pictureName = picture;
-            world.Templates.Register(PathOf(template), () => Build(world.Pictures, pictureName));
+            world.Templates.Register(PathOf(template), () => Build(world.Pictures, pictureName)).KeepClones();
         }
     }
 

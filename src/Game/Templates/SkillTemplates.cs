@@ -10,7 +10,8 @@ namespace EmberQuest.Game;
 /// effects and the damage numbers. Pictures come from "Image/Skill/SkillN/…" and
 /// "Image/Effect/…"; until they exist a plain stand-in (skills, flashes) or nothing
 /// (level-up) is drawn, with the same timing. Clips are made at the first clone, so art
-/// installed after the templates is still used.
+/// installed after the templates is still used. Skill objects and flashes are made by the
+/// dozen in a fight, so their templates keep destroyed clones and hand them out again.
 /// </summary>
 public static class SkillTemplates
 {
@@ -23,6 +24,8 @@ public static class SkillTemplates
     const int EffectOrder = 60;
     const int LevelUpOrder = 62;
     const float FlashLength = 0.35f;
+    /// <summary>Flashes of a kind made at its first use: a cut of four parts on every monster of a crowd.</summary>
+    const int CrowdFlashes = 64;
     const float LevelUpLength = 1f;
     /// <summary>Pixels per unit of the painted stand-ins (they are tiny and blocky on purpose).</summary>
     const float StandInPixelsPerUnit = 8f;
@@ -84,7 +87,7 @@ public static class SkillTemplates
             o.Add(new BoxCollider { Size = look.Box, Offset = look.BoxOffset, IsTrigger = true, Enabled = onFromStart });
             o.Add(look.Create());
             return o;
-        });
+        }).KeepClones();
     }
 
     static AnimationClip SkillClip(PictureCatalog pictures, SkillLook look)
@@ -132,7 +135,7 @@ public static class SkillTemplates
                 FrameClips.Run(world.Pictures, $"Image/Effect/Effect{number}"), FlashLength, FlashStandIn(world.Pictures)));
             bool art = world.Pictures.Contains($"Image/Effect/Effect{number}/0");
             return Flash(states, EffectOrder, art ? Rgba.White : FlashTints[number - 1], new Effect());
-        });
+        }).KeepClones(prepared: CrowdFlashes);
     }
 
     static void RegisterLevelUp(GameWorld world, string templatePath, string picturePath)

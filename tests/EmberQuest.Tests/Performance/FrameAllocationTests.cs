@@ -13,17 +13,19 @@ public sealed class FrameAllocationCollection
 /// <summary>
 /// What a minute of frames of the infinite dungeon allocates, headless, after it has settled.
 /// The dungeon at rest (the floor's twenty-five monsters walking, two hundred items lying, the
-/// HUD refreshed every frame, physics, routines and drawing running) allocates nothing at all.
-/// The fight still makes new objects for every hit (numbers, flashes, skill objects, routines);
-/// its test holds the amount where it is so that it can only go down.
+/// HUD refreshed every frame, physics, routines and drawing running) allocates nothing at all,
+/// and neither does the fight: numbers, flashes, skill objects and drops are clones their
+/// templates keep and hand out again, the routines of hits and casts are reusable steps, and
+/// the numbers and HUD texts are written into their labels' own buffers.
 /// </summary>
 [Collection(FrameAllocationCollection.Name)]
 public class FrameAllocationTests
 {
     const int Frames = 3600;
     const float CalmSettlingSeconds = 60f;
-    /// <summary>Bytes a fighting frame may allocate on average (about 4.4 KB now).</summary>
-    const long FightBudgetPerFrame = 6 * 1024;
+    /// <summary>Long enough for the fight's high-water marks (the most numbers, flashes, contacts
+    /// and components at once, which size the kept clones and the world's lists) to be reached.</summary>
+    const float FightSettlingSeconds = 90f;
 
     [Fact]
     public void A_minute_of_the_dungeon_at_rest_allocates_nothing_and_collects_nothing()
@@ -39,15 +41,20 @@ public class FrameAllocationTests
     }
 
     [Fact]
-    public void A_minute_of_the_fight_stays_within_its_allocation_budget()
+    public void A_minute_of_the_fight_allocates_nothing_and_collects_nothing()
     {
         var scene = new BusyDungeon();
-        scene.Seconds(BusyDungeon.SettlingSeconds);
+        scene.Seconds(FightSettlingSeconds);
+        var floor = EmberQuest.Game.Regens.Instance!;
+        int killsLeftBefore = floor.count;
 
-        var (bytes, _) = Measure(scene);
+        var (bytes, collections) = Measure(scene);
 
-        Assert.InRange(bytes / Frames, 1, FightBudgetPerFrame);
+        Assert.Equal(0, bytes);
+        Assert.Equal(0, collections);
         Assert.Equal(25, CountUp(scene));
+        // It was a fight: monsters fell (the floor's count of kills left moved) and came back.
+        Assert.NotEqual(killsLeftBefore, floor.count);
     }
 
     static (long Bytes, int Collections) Measure(BusyDungeon scene)

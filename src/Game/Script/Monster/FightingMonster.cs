@@ -33,6 +33,14 @@ public abstract class FightingMonster : MonsterBase
     public int playerlevel1;
 
     Routine? _refresh;
+    readonly HitWindow _hitWindow;
+    readonly Refreshing _refreshing;
+
+    protected FightingMonster()
+    {
+        _hitWindow = new HitWindow(this);
+        _refreshing = new Refreshing(this);
+    }
     // The bar is refreshed ten times a second; the level text is made again only when the level changes.
     readonly TextMemo _levelMemo = new();
 
@@ -57,7 +65,7 @@ public abstract class FightingMonster : MonsterBase
         monsterInfoText = panel.GetChild(LevelLabelChild).Get<UiLabel>();
     }
 
-    protected void StartRefresh() => _refresh = StartRoutine(Updates());
+    protected void StartRefresh() => _refresh = StartRoutine(_refreshing);
 
     /// <summary>A reactivated monster walks, fades in and refreshes again, one routine of each.</summary>
     protected void ComeBackRefreshing()
@@ -106,7 +114,7 @@ public abstract class FightingMonster : MonsterBase
 
     protected override void Struck()
     {
-        if (Rules.HitWindow) unBeatTime = StartRoutine(UnBeatTime());
+        if (Rules.HitWindow) unBeatTime = StartRoutine(_hitWindow);
         if (Rules.ChaseWhenHit) Trace();
     }
 
@@ -135,20 +143,24 @@ public abstract class FightingMonster : MonsterBase
     // ------------------------------------------------------------ routines
 
     /// <summary>The box off for a moment: nothing reaches the monster meanwhile.</summary>
-    public IEnumerator<Wait> UnBeatTime()
+    sealed class HitWindow(FightingMonster m) : RoutineSteps
     {
-        if (Box != null) Box.Enabled = false;
-        yield return Wait.Seconds(HitWindowSeconds);
-        if (Box != null) Box.Enabled = true;
+        protected override bool Step(int step, ref RoutineRunState run, out Wait wait)
+        {
+            wait = Wait.Seconds(HitWindowSeconds);
+            if (m.Box != null) m.Box.Enabled = step > 0;
+            return step == 0;
+        }
     }
 
     /// <summary>The refresh: at once, then every 0.1 seconds while the monster lives.</summary>
-    public IEnumerator<Wait> Updates()
+    sealed class Refreshing(FightingMonster m) : RoutineSteps
     {
-        while (true)
+        protected override bool Step(int step, ref RoutineRunState run, out Wait wait)
         {
-            Refresh();
-            yield return Wait.Seconds(RefreshSeconds);
+            m.Refresh();
+            wait = Wait.Seconds(RefreshSeconds);
+            return true;
         }
     }
 

@@ -30,6 +30,8 @@ public abstract class MonsterBase : Component
     const float TraceMarginMin = 0.1f;
     const float TraceMarginMax = 0.5f;
     const float HitReactionSeconds = 1f;
+    /// <summary>Hit reactions that may overlap on one monster: the hits of a second of every skill at once.</summary>
+    const int ExpectedHitReactions = 32;
     const float KnockBackX = 1.5f;
     const float KnockBackY = 0.8f;
     const float Hundred = 100f;
@@ -52,6 +54,20 @@ public abstract class MonsterBase : Component
     Routine? _fadeIn;
     // Set by death until the monster returns: the animator keeps the death pose meanwhile.
     bool _dying;
+
+    // The monster's routines, made once and started again on every hit, death and return.
+    readonly RandomWalk _randomWalk;
+    readonly HitReaction _hitReaction;
+    readonly FadingIn _fadingIn;
+    readonly FadingOut _fadingOut;
+
+    protected MonsterBase()
+    {
+        _randomWalk = new RandomWalk(this);
+        _hitReaction = new HitReaction(this);
+        _fadingIn = new FadingIn(this);
+        _fadingOut = new FadingOut(this);
+    }
 
     /// <summary>The kind's differences within the family.</summary>
     protected abstract MonsterRules Rules { get; }
@@ -84,9 +100,9 @@ public abstract class MonsterBase : Component
         Box = Get<BoxCollider>();
     }
 
-    protected void StartWalking() => changeMovement = StartRoutine(ChangeMovement());
+    protected void StartWalking() => changeMovement = StartRoutine(_randomWalk);
 
-    protected void StartFadeIn() => _fadeIn = StartRoutine(FadeIn());
+    protected void StartFadeIn() => _fadeIn = StartRoutine(_fadingIn);
 
     /// <summary>A reactivated monster walks and fades in again, one routine of each.</summary>
     protected void ComeBack()
@@ -148,7 +164,7 @@ public abstract class MonsterBase : Component
         if (!contact.IsTrigger || contact.OtherTag != WeaponTag || !TakesHits) return;
 
         var rules = Rules;
-        if (rules.HitReaction) StartRoutine(AttackAction());
+        if (rules.HitReaction) StartRoutine(_hitReaction);
         if (rules.KnockBack) KnockBack(rules.StopBeforeKnockBack);
         Struck();
         MonsterState();
@@ -210,7 +226,7 @@ public abstract class MonsterBase : Component
         animator?.SetInt(ActionParameter, ActionDead);
     }
 
-    protected void StartFadeOut() => StartRoutine(FadeOut());
+    protected void StartFadeOut() => StartRoutine(_fadingOut);
 
     /// <summary>The record's <c>exp</c> += <see cref="dropExp"/> + <c>package_Exp</c> ×
     /// trunc(<see cref="dropExp"/> / 100 × <c>relicsExp</c>), in single precision.</summary>
@@ -231,16 +247,22 @@ public abstract class MonsterBase : Component
         if (coin?.Get<ItemDestroy>() is { } item) item.much = dropCoin;
     }
 
-    /// <summary>Rolls each chance drop in order, each with its own roll.</summary>
-    protected void RollDrops(IEnumerable<ChanceDrop> drops)
+    /// <summary>Rolls each chance drop in order, each with its own roll. (A span: a kill's
+    /// table, even one written in place, costs no allocation.)</summary>
+    protected void RollDrops(ReadOnlySpan<ChanceDrop> drops)
     {
-        int relicsDrop = db?.RelicsDrop ?? 0;
-        int package9 = db?.Package_9 ?? 1;
-        foreach (var drop in drops)
-        {
-            int count = drop.Roll(Random, relicsDrop, package9);
-            for (int i = 0; i < count; i++) Drop(drop.Template, drop.Below);
-        }
+        for (int i = 0; i < drops.Length; i++) RollDrop(drops[i]);
+    }
+
+    protected void RollDrops(IReadOnlyList<ChanceDrop> drops)
+    {
+        for (int i = 0; i < drops.Count; i++) RollDrop(drops[i]);
+    }
+
+    void RollDrop(ChanceDrop drop)
+    {
+        int count = drop.Roll(Random, db?.RelicsDrop ?? 0, db?.Package_9 ?? 1);
+        for (int i = 0; i < count; i++) Drop(drop.Template, drop.Below);
     }
 
     /// <summary>A drop under the parent (never under the monster, which is about to vanish),
@@ -272,54 +294,68 @@ public abstract class MonsterBase : Component
 
     // ------------------------------------------------------------ routines
 
-    public IEnumerator<Wait> ChangeMovement()
+    /// <summary>A new walking direction (stand, left or right) every three seconds.</summary>
+    sealed class RandomWalk(MonsterBase m) : RoutineSteps
     {
-        while (true)
+        protected override bool Step(int step, ref RoutineRunState run, out Wait wait)
         {
-            movementFlag = Random.Whole(FlagStand, FlagRight);
-            yield return Wait.Seconds(WalkChangeSeconds);
+            m.movementFlag = m.Random.Whole(FlagStand, FlagRight);
+            wait = Wait.Seconds(WalkChangeSeconds);
+            return true;
         }
     }
 
-    public IEnumerator<Wait> AttackAction()
+    /// <summary>The hit pose for a second.</summary>
+    sealed class HitReaction(MonsterBase m) : RoutineSteps(ExpectedHitReactions)
     {
-        animator?.SetBool(AttackParameter, true);
-        yield return Wait.Seconds(HitReactionSeconds);
-        animator?.SetBool(AttackParameter, false);
+        protected override bool Step(int step, ref RoutineRunState run, out Wait wait)
+        {
+            wait = Wait.Seconds(HitReactionSeconds);
+            m.animator?.SetBool(AttackParameter, step == 0);
+            return step == 0;
+        }
     }
 
-    /// <summary>From invisible to full at the kind's rate; the box stays off until then.</summary>
-    public IEnumerator<Wait> FadeIn()
+    /// <summary>From invisible to full at the kind's rate, a step a frame; the box stays off until
+    /// then. The run's number is the time faded so far, times the rate.</summary>
+    sealed class FadingIn(MonsterBase m) : RoutineSteps
     {
-        if (Box != null) Box.Enabled = false;
-        float rate = Rules.FadeInRate;
-        float t = 0f;
-        SetAlpha(0f);
-        while (true)
+        protected override bool Step(int step, ref RoutineRunState run, out Wait wait)
         {
-            yield return Wait.NextFrame;
-            t += Clock.FrameTime * rate;
-            float alpha = MathF.Min(t, 1f);
-            SetAlpha(alpha);
-            if (alpha >= 1f) break;
+            wait = Wait.NextFrame;
+            if (step == 0)
+            {
+                if (m.Box != null) m.Box.Enabled = false;
+                m.SetAlpha(0f);
+                return true;
+            }
+            run.Number += m.Clock.FrameTime * m.Rules.FadeInRate;
+            float alpha = MathF.Min(run.Number, 1f);
+            m.SetAlpha(alpha);
+            if (alpha < 1f) return true;
+            if (m.Box != null) m.Box.Enabled = true;
+            return false;
         }
-        if (Box != null) Box.Enabled = true;
     }
 
-    /// <summary>From full to invisible over one second, then the kind's end of life.</summary>
-    public IEnumerator<Wait> FadeOut()
+    /// <summary>From full to invisible over one second, a step a frame, then the kind's end of life.</summary>
+    sealed class FadingOut(MonsterBase m) : RoutineSteps
     {
-        float t = 0f;
-        SetAlpha(1f);
-        while (true)
+        protected override bool Step(int step, ref RoutineRunState run, out Wait wait)
         {
-            yield return Wait.NextFrame;
-            t += Clock.FrameTime;
-            float alpha = MathF.Max(1f - t, 0f);
-            SetAlpha(alpha);
-            if (alpha <= 0f) break;
+            wait = Wait.NextFrame;
+            if (step == 0)
+            {
+                m.SetAlpha(1f);
+                return true;
+            }
+            run.Number += m.Clock.FrameTime;
+            float alpha = MathF.Max(1f - run.Number, 0f);
+            m.SetAlpha(alpha);
+            if (alpha > 0f) return true;
+            m.Faded();
+            return false;
         }
-        Faded();
     }
 
     /// <summary>What the kind does once it has faded out: free its slot, count the kill, go.</summary>

@@ -89,24 +89,38 @@ public sealed class Auto : Singleton<Auto>
         autoTextPanel?.SetActive(false);
     }
 
+    /// <summary>The four legs of a lap: which way each walks and the log line at its start.</summary>
+    static readonly (bool Right, string Note)[] Legs = [(true, "1우"), (false, "2좌"), (false, "3좌"), (true, "4우")];
+
+    // One iterator for as long as auto battle is on: the steps, legs and strikes are written out
+    // in it rather than as nested iterators, so a lap allocates nothing.
     IEnumerator<Wait> Patrol()
     {
         while (true)
         {
             // Start of a lap.
             if (!auto) yield break;
-            Log.Write("1우");
-            foreach (var w in Walk(right: true)) yield return w;
-            foreach (var w in Leg(right: true)) yield return w;     // first leg: right
-            Log.Write("2좌");
-            foreach (var w in Walk(right: false)) yield return w;
-            foreach (var w in Leg(right: false)) yield return w;    // second leg: left
-            Log.Write("3좌");
-            foreach (var w in Walk(right: false)) yield return w;
-            foreach (var w in Leg(right: false)) yield return w;    // third leg: left
-            Log.Write("4우");
-            foreach (var w in Walk(right: true)) yield return w;
-            foreach (var w in Leg(right: true)) yield return w;     // fourth leg: right
+            for (int leg = 0; leg < Legs.Length; leg++)
+            {
+                bool right = Legs[leg].Right;
+                Log.Write(Legs[leg].Note);
+                // A step, then the leg: a strike after each step, three strikes in all.
+                Walk(right);
+                yield return Wait.Seconds(StepSeconds);
+                int x = 0;
+                while (true)
+                {
+                    // Strike: let go of the direction just walked, hold the attack for 0.1 s, then 0.4 s more.
+                    StrikeDown(right);
+                    yield return Wait.Seconds(AttackHoldSeconds);
+                    if (playerMove != null) playerMove.inputAttack = false;
+                    yield return Wait.Seconds(AfterAttackSeconds);
+                    x++;
+                    if (x >= StrikesPerLeg) break;
+                    Walk(right);
+                    yield return Wait.Seconds(StepSeconds);
+                }
+            }
 
             // Back to the centre. A position of exactly ±0.18 counts as centred, so every pass
             // either finishes or waits one pulse.
@@ -135,42 +149,21 @@ public sealed class Auto : Singleton<Auto>
         }
     }
 
-    /// <summary>Walk one step: hold the direction for 0.6 s.</summary>
-    IEnumerable<Wait> Walk(bool right)
+    /// <summary>A step begins: the direction held (for 0.6 s).</summary>
+    void Walk(bool right)
     {
-        if (playerMove != null)
-        {
-            if (right) playerMove.inputRight = true;
-            else playerMove.inputLeft = true;
-        }
-        yield return Wait.Seconds(StepSeconds);
+        if (playerMove == null) return;
+        if (right) playerMove.inputRight = true;
+        else playerMove.inputLeft = true;
     }
 
-    /// <summary>Strike: let go of the direction just walked, hold the attack for 0.1 s, then 0.4 s more.</summary>
-    /// <summary>One leg of the lap: a strike after each step, three strikes in all.</summary>
-    IEnumerable<Wait> Leg(bool right)
+    /// <summary>A strike begins: the direction just walked let go, the attack pressed.</summary>
+    void StrikeDown(bool right)
     {
-        int x = 0;
-        while (true)
-        {
-            foreach (var w in Strike(right)) yield return w;
-            x++;
-            if (x >= StrikesPerLeg) break;
-            foreach (var w in Walk(right)) yield return w;
-        }
-    }
-
-    IEnumerable<Wait> Strike(bool right)
-    {
-        if (playerMove != null)
-        {
-            if (right) playerMove.inputRight = false;
-            else playerMove.inputLeft = false;
-            playerMove.inputAttack = true;
-        }
-        yield return Wait.Seconds(AttackHoldSeconds);
-        if (playerMove != null) playerMove.inputAttack = false;
-        yield return Wait.Seconds(AfterAttackSeconds);
+        if (playerMove == null) return;
+        if (right) playerMove.inputRight = false;
+        else playerMove.inputLeft = false;
+        playerMove.inputAttack = true;
     }
 
     void SetInputs(bool left, bool right)

@@ -36,6 +36,10 @@ public sealed class Body : Singleton<Body>
     public Template? damageNum;
 
     BoxCollider? _box;
+    // The invincible spell after a hurt, made once and started again at every hurt.
+    readonly Blinking _blinking;
+
+    public Body() => _blinking = new Blinking(this);
 
     protected override void Created() => instance = this;
 
@@ -99,7 +103,7 @@ public sealed class Body : Singleton<Body>
         {
             d.Hp -= damage;
             hud?.HpText();
-            unBeatTime = StartRoutine(UnBeatTime());
+            unBeatTime = StartRoutine(_blinking);
         }
         else
         {
@@ -110,19 +114,37 @@ public sealed class Body : Singleton<Body>
     }
 
     /// <summary>Two seconds without hurt: the collider is off and the player blinks in ten
-    /// steps of 0.2 s between two opacities.</summary>
+    /// steps of 0.2 s between two opacities. (The same steps as the routine a hurt starts.)</summary>
     public IEnumerator<Wait> UnBeatTime()
     {
-        isUnBeatTime = true;
-        if (_box != null) _box.Enabled = false;
-        for (int count = 0; count < BlinkSteps; count++)
+        var run = new RoutineRunState();
+        for (int step = 0; _blinking.Next(step, ref run, out var wait); step++) yield return wait;
+    }
+
+    /// <summary>The invincible spell as reusable steps: step n shows the n-th blink, the last
+    /// step ends the spell.</summary>
+    sealed class Blinking(Body body) : RoutineSteps
+    {
+        public bool Next(int step, ref RoutineRunState run, out Wait wait) => Step(step, ref run, out wait);
+
+        protected override bool Step(int step, ref RoutineRunState run, out Wait wait)
         {
-            SetTint(Rgba.White.WithAlpha(count % 2 == 0 ? FaintAlpha : HalfAlpha));
-            yield return Wait.Seconds(BlinkSeconds);
+            wait = Wait.Seconds(BlinkSeconds);
+            if (step == 0)
+            {
+                body.isUnBeatTime = true;
+                if (body._box != null) body._box.Enabled = false;
+            }
+            if (step < BlinkSteps)
+            {
+                body.SetTint(Rgba.White.WithAlpha(step % 2 == 0 ? FaintAlpha : HalfAlpha));
+                return true;
+            }
+            body.SetTint(Rgba.White);
+            if (body._box != null) body._box.Enabled = true;
+            body.isUnBeatTime = false;
+            return false;
         }
-        SetTint(Rgba.White);
-        if (_box != null) _box.Enabled = true;
-        isUnBeatTime = false;
     }
 
     void SetTint(Rgba tint)

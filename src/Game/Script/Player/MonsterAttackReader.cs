@@ -18,9 +18,12 @@ internal static class MonsterAttackReader
     {
         for (var o = touched; o != null; o = o.Parent)
         {
-            foreach (var component in o.Components)
+            var components = o.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                if (component is Monster monster) return monster.atk;
+                var component = components[i];
+                // The monster kinds keep it in one field: read without reflection (and boxing).
+                if (component is FightingMonster monster) return monster.atk;
                 if (component is Player) continue;
                 var field = component.GetType().GetField(AttackField, BindingFlags.Public | BindingFlags.Instance);
                 if (field?.FieldType == typeof(int)) return (int)field.GetValue(component)!;

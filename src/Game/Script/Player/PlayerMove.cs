@@ -70,7 +70,7 @@ public sealed class PlayerMove : Singleton<PlayerMove>
             Jump(Object.LocalScale.X == -1f ? -ForwardJumpPush : ForwardJumpPush);
             inputJump2 = false;
         }
-        if (inputAttack && !FullyLocked && !attackTime) StartRoutine(AttackMotion());
+        if (inputAttack && !FullyLocked && !attackTime) StartRoutine(_attackMotion);
     }
 
     bool SkillsHoldStill() => LiveInstance.In(SkillManager.instance, World) is { dontMove: true };
@@ -128,24 +128,37 @@ public sealed class PlayerMove : Singleton<PlayerMove>
         jumpCount += 1;
         LiveInstance.In(Sfx.instance, World)?.PlayJump();
         SetBool(JumpParameter, true);
-        if (inputAttack && !attackTime) StartRoutine(AttackMotion());
+        if (inputAttack && !attackTime) StartRoutine(_attackMotion);
         if (rigid == null) return;
         rigid.Velocity = Vector2.Zero;
         rigid.AddImpulse(new Vector2(sideways, player?.jump ?? 0f));
     }
 
+    // The basic attack, made once and started again at every swing.
+    readonly AttackSwing _attackMotion;
+
+    public PlayerMove() => _attackMotion = new AttackSwing(this);
+
     /// <summary>The basic attack: one of the two swings for half a second. Its animation switches
     /// the "Weapon" area on, which is what hurts monsters.</summary>
-    public IEnumerator<Wait> AttackMotion()
+    sealed class AttackSwing(PlayerMove m) : RoutineSteps
     {
-        attackTime = true;
-        int swing = Random.Whole(0, 1);
-        SetBool(swing == 1 ? Attack4Parameter : Attack1Parameter, true);
-        LiveInstance.In(Sfx.instance, World)?.PlaySlash2();
-        yield return Wait.Seconds(AttackSeconds);
-        SetBool(Attack1Parameter, false);
-        SetBool(Attack4Parameter, false);
-        attackTime = false;
+        protected override bool Step(int step, ref RoutineRunState run, out Wait wait)
+        {
+            wait = Wait.Seconds(AttackSeconds);
+            if (step == 0)
+            {
+                m.attackTime = true;
+                int swing = m.Random.Whole(0, 1);
+                m.SetBool(swing == 1 ? Attack4Parameter : Attack1Parameter, true);
+                LiveInstance.In(Sfx.instance, m.World)?.PlaySlash2();
+                return true;
+            }
+            m.SetBool(Attack1Parameter, false);
+            m.SetBool(Attack4Parameter, false);
+            m.attackTime = false;
+            return false;
+        }
     }
 
     /// <summary>The death sequence: the pose and the experience penalty at once, the die panel

@@ -36,24 +36,24 @@ public sealed class SkillManager : Singleton<SkillManager>
 
     // The casting table. Button 1 tries its first row, then its second.
     static readonly SkillCast Cast1 = new(7, UpgradeLevel - 1, 4, m => m.skill1, CastParent.Manager,
-        new(1.4f, 0f), new(-1.4f, 0f), CastMirror.Never, false, CastAnimation.Animation1, m => m.StartRoutine(m.CoolTime()));
+        new(1.4f, 0f), new(-1.4f, 0f), CastMirror.Never, false, CastAnimation.Animation1, m => m.StartRoutine(m._cooldown1));
     static readonly SkillCast Cast1Upgraded = new(UpgradeLevel, int.MaxValue, 70, m => m.skill7, CastParent.Manager,
-        new(1.4f, 0f), new(-1.4f, 0f), CastMirror.FacingRight, false, CastAnimation.Animation1, m => m.StartRoutine(m.CoolTime()));
+        new(1.4f, 0f), new(-1.4f, 0f), CastMirror.FacingRight, false, CastAnimation.Animation1, m => m.StartRoutine(m._cooldown1));
     static readonly SkillCast Cast2 = new(20, int.MaxValue, 5, m => m.skill2, CastParent.Manager,
-        new(1.7f, 0f), new(-1.7f, 0f), CastMirror.FacingLeft, true, CastAnimation.Animation2, m => m.StartRoutine(m.CoolTime2()));
+        new(1.7f, 0f), new(-1.7f, 0f), CastMirror.FacingLeft, true, CastAnimation.Animation2, m => m.StartRoutine(m._cooldown2));
     static readonly SkillCast Cast3 = new(25, int.MaxValue, 18, m => m.skill3, CastParent.Player,
-        new(1f, 0f), new(-1f, 0f), CastMirror.Never, false, CastAnimation.Animation1, m => m.StartRoutine(m.CoolTime3()));
+        new(1f, 0f), new(-1f, 0f), CastMirror.Never, false, CastAnimation.Animation1, m => m.StartRoutine(m._cooldown3));
     static readonly SkillCast Cast4 = new(30, int.MaxValue, 30, m => m.skill4, CastParent.Player,
-        new(0f, 1f), new(0f, 1f), CastMirror.Never, false, CastAnimation.Animation1, m => m.StartRoutine(m.CoolTime4()))
+        new(0f, 1f), new(0f, 1f), CastMirror.Never, false, CastAnimation.Animation1, m => m.StartRoutine(m._cooldown4))
     { Tilt = (-30f, 30f) };
     static readonly SkillCast Cast5 = new(45, int.MaxValue, 150, m => m.skill5, CastParent.Manager,
-        new(0f, 3.14f), new(0f, 3.14f), CastMirror.Never, false, CastAnimation.Animation1, m => m.StartRoutine(m.CoolTime5()));
+        new(0f, 3.14f), new(0f, 3.14f), CastMirror.Never, false, CastAnimation.Animation1, m => m.StartRoutine(m._cooldown5));
     static readonly SkillCast Cast6 = new(40, int.MaxValue, 50, m => m.skill6, CastParent.Player,
         new(-0.89f, 0.32f), new(0.89f, 0.32f), CastMirror.Always, false, CastAnimation.None, m => m.RestartBuff());
     static readonly SkillCast Cast7 = new(85, int.MaxValue, 150, m => m.skill9, CastParent.Player,
-        Vector2.Zero, Vector2.Zero, CastMirror.Never, true, CastAnimation.Animation1, m => m.StartRoutine(m.CoolTime7()));
+        Vector2.Zero, Vector2.Zero, CastMirror.Never, true, CastAnimation.Animation1, m => m.StartRoutine(m._cooldown7));
     static readonly SkillCast Cast8 = new(70, int.MaxValue, 85, m => m.skill8, CastParent.Player,
-        Vector2.Zero, Vector2.Zero, CastMirror.Never, true, CastAnimation.Animation1, m => m.StartRoutine(m.CoolTime8()));
+        Vector2.Zero, Vector2.Zero, CastMirror.Never, true, CastAnimation.Animation1, m => m.StartRoutine(m._cooldown8));
 
     public Player? player;
     public PlayerMove? playerMove;
@@ -69,6 +69,27 @@ public sealed class SkillManager : Singleton<SkillManager>
     /// <summary>Progress of the running buff, 0 to 1.</summary>
     float timer;
     Routine? _buff;
+
+    // The routines of a cast, made once and started again at every cast.
+    readonly PoseHeld _pose;
+    readonly WalkLock _walkLock;
+    readonly BuffRun _buffRun;
+    readonly ButtonCooldown _cooldown1, _cooldown2, _cooldown3, _cooldown4, _cooldown5, _cooldown7, _cooldown8;
+
+    public SkillManager()
+    {
+        _pose = new PoseHeld(this);
+        _walkLock = new WalkLock(this);
+        _buffRun = new BuffRun(this);
+        _cooldown1 = new ButtonCooldown(this, 1, () => cooltime + (Upgraded ? 1.3f : 0.8f),
+            () => Upgraded ? UpgradedCooldownImage : CooldownImage);
+        _cooldown2 = new ButtonCooldown(this, 2, () => cooltime + 0.7f);
+        _cooldown3 = new ButtonCooldown(this, 3, () => cooltime + 2f);
+        _cooldown4 = new ButtonCooldown(this, 4, () => cooltime + 0.9f);
+        _cooldown5 = new ButtonCooldown(this, 5, static () => Button5Cooldown);
+        _cooldown7 = new ButtonCooldown(this, 7, () => cooltime + 10f);
+        _cooldown8 = new ButtonCooldown(this, 8, () => cooltime + 2f);
+    }
 
     /// <summary>True while the buff shortens the cooldowns.</summary>
     public bool BuffRunning => cooltime != 0f;
@@ -137,11 +158,11 @@ public sealed class SkillManager : Singleton<SkillManager>
 
         switch (row.Animation)
         {
-            case CastAnimation.Animation1: StartRoutine(Animation1()); break;
-            case CastAnimation.Animation2: StartRoutine(Animation2()); break;
+            case CastAnimation.Animation1: StartRoutine(_pose, PoseParameter1); break;
+            case CastAnimation.Animation2: StartRoutine(_pose, PoseParameter2); break;
         }
         row.StartCooldown(this);
-        StartRoutine(DontMove());
+        StartRoutine(_walkLock);
         return true;
     }
 
@@ -174,58 +195,55 @@ public sealed class SkillManager : Singleton<SkillManager>
 
     // ------------------------------------------------------------ pose and walking lock
 
-    IEnumerator<Wait> Animation1() => Pose(PoseParameter1);
-
-    IEnumerator<Wait> Animation2() => Pose(PoseParameter2);
-
-    IEnumerator<Wait> Pose(string parameter)
+    /// <summary>The cast pose (the animator parameter the run was given) for half a second.</summary>
+    sealed class PoseHeld(SkillManager m) : RoutineSteps
     {
-        playerMove?.animator?.SetBool(parameter, true);
-        yield return Wait.Seconds(PoseSeconds);
-        playerMove?.animator?.SetBool(parameter, false);
+        protected override bool Step(int step, ref RoutineRunState run, out Wait wait)
+        {
+            wait = Wait.Seconds(PoseSeconds);
+            if (run.Argument is string parameter) m.playerMove?.animator?.SetBool(parameter, step == 0);
+            return step == 0;
+        }
     }
 
-    IEnumerator<Wait> DontMove()
+    /// <summary>The player's walking held for half a second.</summary>
+    sealed class WalkLock(SkillManager m) : RoutineSteps
     {
-        dontMove = true;
-        yield return Wait.Seconds(WalkLockSeconds);
-        dontMove = false;
+        protected override bool Step(int step, ref RoutineRunState run, out Wait wait)
+        {
+            wait = Wait.Seconds(WalkLockSeconds);
+            m.dontMove = step == 0;
+            return step == 0;
+        }
     }
 
     // ------------------------------------------------------------ cooldowns
 
     bool Upgraded => db != null && db.Level >= UpgradeLevel;
 
-    IEnumerator<Wait> CoolTime() => Cooldown(skillButton1,
-        () => cooltime + (Upgraded ? 1.3f : 0.8f),
-        () => Upgraded ? UpgradedCooldownImage : CooldownImage);
-
-    IEnumerator<Wait> CoolTime2() => Cooldown(skillButton2, () => cooltime + 0.7f);
-    IEnumerator<Wait> CoolTime3() => Cooldown(skillButton3, () => cooltime + 2f);
-    IEnumerator<Wait> CoolTime4() => Cooldown(skillButton4, () => cooltime + 0.9f);
-    IEnumerator<Wait> CoolTime5() => Cooldown(skillButton5, static () => Button5Cooldown);
-    IEnumerator<Wait> CoolTime7() => Cooldown(skillButton7, () => cooltime + 10f);
-    IEnumerator<Wait> CoolTime8() => Cooldown(skillButton8, () => cooltime + 2f);
-
     /// <summary>The cooldown of one button: it stays unusable while its image fills from empty
     /// to full at a rate of frame time ÷ divisor, the divisor (and, for button 1, the image)
-    /// read afresh every frame so the buff's start or end changes the remaining rate.</summary>
-    IEnumerator<Wait> Cooldown(SceneObject? button, Func<float> divisor, Func<int>? image = null)
+    /// read afresh every frame so the buff's start or end changes the remaining rate. A run
+    /// keeps the button it started with as its argument and the fill as its number.</summary>
+    sealed class ButtonCooldown(SkillManager m, int number, Func<float> divisor, Func<int>? image = null) : RoutineSteps
     {
-        var usable = button?.Get<UiButton>();
-        if (usable != null) usable.Usable = false;
-        float t = 0f;
-        while (true)
+        protected override bool Step(int step, ref RoutineRunState run, out Wait wait)
         {
-            t += Clock.FrameTime / divisor();
-            float a = Math.Clamp(t, 0f, 1f);
-            SetFill(button, image?.Invoke() ?? CooldownImage, a);
-            yield return Wait.NextFrame;
-            if (a >= 1f)
+            wait = Wait.NextFrame;
+            if (step == 0)
             {
-                if (usable != null) usable.Usable = true;
-                yield break;
+                var button = m.Button(number);
+                run.Argument = button;
+                if (button?.Get<UiButton>() is { } usable) usable.Usable = false;
             }
+            else if (Math.Clamp(run.Number, 0f, 1f) >= 1f)
+            {
+                if ((run.Argument as SceneObject)?.Get<UiButton>() is { } usable) usable.Usable = true;
+                return false;
+            }
+            run.Number += m.Clock.FrameTime / divisor();
+            SetFill(run.Argument as SceneObject, image?.Invoke() ?? CooldownImage, Math.Clamp(run.Number, 0f, 1f));
+            return true;
         }
     }
 
@@ -235,24 +253,28 @@ public sealed class SkillManager : Singleton<SkillManager>
     void RestartBuff()
     {
         StopRoutine(_buff);
-        _buff = StartRoutine(Buff1());
+        _buff = StartRoutine(_buffRun);
     }
 
-    IEnumerator<Wait> Buff1()
+    /// <summary>The buff: the cooldowns shortened while button 6's image fills over 60 s.</summary>
+    sealed class BuffRun(SkillManager m) : RoutineSteps
     {
-        cooltime = BuffCooldownOffset;
-        timer = 0f;
-        while (true)
+        protected override bool Step(int step, ref RoutineRunState run, out Wait wait)
         {
-            timer += Clock.FrameTime / BuffSeconds;
-            float a = Math.Clamp(timer, 0f, 1f);
-            SetFill(skillButton6, CooldownImage, a);
-            yield return Wait.NextFrame;
-            if (a >= 1f)
+            wait = Wait.NextFrame;
+            if (step == 0)
             {
-                cooltime = 0f;
-                yield break;
+                m.cooltime = BuffCooldownOffset;
+                m.timer = 0f;
             }
+            else if (Math.Clamp(m.timer, 0f, 1f) >= 1f)
+            {
+                m.cooltime = 0f;
+                return false;
+            }
+            m.timer += m.Clock.FrameTime / BuffSeconds;
+            SetFill(m.skillButton6, CooldownImage, Math.Clamp(m.timer, 0f, 1f));
+            return true;
         }
     }
 

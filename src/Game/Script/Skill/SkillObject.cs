@@ -12,14 +12,20 @@ public abstract class SkillObject : Component
 {
     public Animator? animator;
 
-    protected SkillObject(SkillSound sound) => Sound = sound;
+    readonly SoundPattern _sound;
+
+    protected SkillObject(SkillSound sound)
+    {
+        Sound = sound;
+        _sound = new SoundPattern(this);
+    }
 
     public SkillSound Sound { get; }
 
     protected override void Started()
     {
         animator = Get<Animator>();
-        StartRoutine(PlaySound());
+        StartRoutine(_sound);
     }
 
     protected override void Frame()
@@ -27,12 +33,15 @@ public abstract class SkillObject : Component
         if (animator != null && animator.NormalizedTime >= 1f) Object.Destroy();
     }
 
-    IEnumerator<Wait> PlaySound()
+    /// <summary>The sound's plays, the given gap apart (a skill object used again plays them again).</summary>
+    sealed class SoundPattern(SkillObject skill) : RoutineSteps
     {
-        for (int i = 0; i < Sound.Plays; i++)
+        protected override bool Step(int step, ref RoutineRunState run, out Wait wait)
         {
-            if (i > 0) yield return Wait.Seconds(Sound.Gap);
-            if (Sfx.instance is { IsAlive: true } sfx && sfx.Object.World == World) Sound.Play(sfx);
+            wait = Wait.Seconds(skill.Sound.Gap);
+            if (step >= skill.Sound.Plays) return false;
+            if (Sfx.instance is { IsAlive: true } sfx && sfx.Object.World == skill.World) skill.Sound.Play(sfx);
+            return step + 1 < skill.Sound.Plays;
         }
     }
 }

@@ -25,10 +25,14 @@ public abstract class PoolSpawner : Component
     /// <summary>The pool in creation order (an entry is null when the template was missing).</summary>
     public SceneObject?[] monster = [];
 
+    // The refill tick, made once: the timer is started again whenever a monster falls.
+    readonly Action _refill;
+
     protected PoolSpawner(PoolSpawnerKind kind)
     {
         Kind = kind;
         countMax = kind.CountMax;
+        _refill = CreateEnemy1;
     }
 
     public PoolSpawnerKind Kind { get; }
@@ -50,7 +54,7 @@ public abstract class PoolSpawner : Component
         if (!Object.ActiveInHierarchy || !sw || count >= countMax) return;
         float delay = Random.Real(Kind.DelayMin, Kind.DelayMax);
         float period = Random.Real(Kind.PeriodMin, Kind.PeriodMax);
-        StartRepeating(RefillTimer, CreateEnemy1, delay, period);
+        StartRepeating(RefillTimer, _refill, delay, period);
         sw = false;
     }
 

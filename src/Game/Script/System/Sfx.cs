@@ -10,6 +10,8 @@ namespace EmberQuest.Game;
 public sealed class Sfx : Singleton<Sfx>
 {
     const float MaxDelay = 0.11f;
+    /// <summary>Delayed plays going on at once in a fight on a crowd (each hit makes one).</summary>
+    const int ExpectedDelayedPlays = 128;
 
     public AudioSource? myAudio;
     public Database? db;
@@ -45,7 +47,7 @@ public sealed class Sfx : Singleton<Sfx>
     public void PlayJump() => Play(jump);
     public void PlayLvUp() => Play(lvUp);
     public void PlayPotion() => Play(potion);
-    public void PlayItem() => StartRoutine(Wait(item));
+    public void PlayItem() => StartRoutine(_delayed, item);
     public void PlayTeleport() => Play(teleport);
     public void PlaySuccess() => Play(success);
     public void PlayFail() => Play(fail);
@@ -58,21 +60,31 @@ public sealed class Sfx : Singleton<Sfx>
     public void PlaySkill7() => Play(skill7);
     public void PlaySkill8() => Play(skill8);
     public void PlaySkill9() => Play(skill9);
-    public void PlayDemage0() => StartRoutine(Wait1(damage0));
-    public void PlayDemage1() => StartRoutine(Wait2(damage1));
-    public void PlayDemage2() => StartRoutine(Wait3(damage2));
+    public void PlayDemage0() => StartRoutine(_delayed, damage0);
+    public void PlayDemage1() => StartRoutine(_delayed, damage1);
+    public void PlayDemage2() => StartRoutine(_delayed, damage2);
     public void PlayDie1() => Play(die1);
 
-    // The four delayed plays: pickup, no-damage hit, hit, ancient hit.
-    IEnumerator<Wait> Wait(SoundClip? clip) => Delayed(clip);
-    IEnumerator<Wait> Wait1(SoundClip? clip) => Delayed(clip);
-    IEnumerator<Wait> Wait2(SoundClip? clip) => Delayed(clip);
-    IEnumerator<Wait> Wait3(SoundClip? clip) => Delayed(clip);
+    // The four delayed plays (pickup, no-damage hit, hit, ancient hit) are runs of one routine,
+    // started again for every hit without allocating.
+    readonly DelayedPlay _delayed;
 
-    IEnumerator<Wait> Delayed(SoundClip? clip)
+    public Sfx() => _delayed = new DelayedPlay(this);
+
+    /// <summary>Waits a random moment of up to <see cref="MaxDelay"/>, then plays the clip it was given.</summary>
+    sealed class DelayedPlay(Sfx sfx) : RoutineSteps(ExpectedDelayedPlays)
     {
-        yield return Engine.Wait.Seconds(Random.Real(0f, MaxDelay));
-        Play(clip);
+        protected override bool Step(int step, ref RoutineRunState run, out Wait wait)
+        {
+            wait = default;
+            if (step == 0)
+            {
+                wait = Wait.Seconds(sfx.Random.Real(0f, MaxDelay));
+                return true;
+            }
+            sfx.Play(run.Argument as SoundClip);
+            return false;
+        }
     }
 
     /// <summary>Gives the source and every clip its sound from the game's library.</summary>

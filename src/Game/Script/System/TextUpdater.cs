@@ -69,21 +69,35 @@ public sealed class TextUpdater : Singleton<TextUpdater>
         Level();
     }
 
-    // The player refreshes these labels every frame: each text is made again only when its numbers change.
-    readonly TextMemo _lvMemo = new(), _hpMemo = new(), _mpMemo = new(), _expMemo = new(), _atkMemo = new();
+    // The player refreshes these labels every frame: each text is written into its label's own
+    // buffer (nothing changes when it is the same), so no string is made.
+    const int ShortTextLength = 64;
+    const string ExpPrefix = "EXP ";
+    const string ExpFormat = "N2";
+
+    /// <summary>"value/maximum".</summary>
+    static void SetShare(UiLabel? label, int value, int maximum)
+    {
+        if (label == null) return;
+        var text = new TextSpanWriter(stackalloc char[ShortTextLength]);
+        text.Add(value);
+        text.Add('/');
+        text.Add(maximum);
+        label.SetText(text.Text);
+    }
 
     public void LevelText()
     {
         if (Database.Instance is not { } db) return;
         int level = db.Level;
-        Set(lvText, _lvMemo.Matches(level) ? _lvMemo.Text : _lvMemo.Remember(Number(level), level));
+        lvText?.SetNumber(level);
     }
 
     public void HpText()
     {
         if (Database.Instance is not { } db || Player.Instance is not { } p) return;
         int hp = db.Hp;
-        Set(hpText, _hpMemo.Matches(hp, p.hp_m) ? _hpMemo.Text : _hpMemo.Remember(Number(hp) + "/" + Number(p.hp_m), hp, p.hp_m));
+        SetShare(hpText, hp, p.hp_m);
         Fill(hpBar, p.hp_m, hp);
     }
 
@@ -91,7 +105,7 @@ public sealed class TextUpdater : Singleton<TextUpdater>
     {
         if (Database.Instance is not { } db || Player.Instance is not { } p) return;
         int mp = db.Mp;
-        Set(mpText, _mpMemo.Matches(mp, p.mp_m) ? _mpMemo.Text : _mpMemo.Remember(Number(mp) + "/" + Number(p.mp_m), mp, p.mp_m));
+        SetShare(mpText, mp, p.mp_m);
         Fill(mpBar, p.mp_m, mp);
     }
 
@@ -102,8 +116,14 @@ public sealed class TextUpdater : Singleton<TextUpdater>
         if (Database.Instance is not { } db || Player.Instance is not { } p) return;
         if (p.exp_m == 0) return;
         int exp = db.Exp;
-        Set(expText, _expMemo.Matches(exp, p.exp_m) ? _expMemo.Text
-            : _expMemo.Remember("EXP " + ExpPercent(exp, p.exp_m).ToString("N2", CultureInfo.InvariantCulture) + "%", exp, p.exp_m));
+        if (expText != null)
+        {
+            var text = new TextSpanWriter(stackalloc char[ShortTextLength]);
+            text.Add(ExpPrefix);
+            text.Add(ExpPercent(exp, p.exp_m), ExpFormat);
+            text.Add('%');
+            expText.SetText(text.Text);
+        }
         Fill(expBar, p.exp_m, exp);
     }
 
@@ -117,18 +137,24 @@ public sealed class TextUpdater : Singleton<TextUpdater>
         return percent;
     }
 
-    /// <summary>The eight quest labels: all written plain, then those that reached their target
-    /// rewritten in green.</summary>
+    /// <summary>The eight quest labels: plain, or in green once they reached their target.</summary>
     public void QuestText()
     {
         if (Database.Instance is not { } db) return;
         ReadOnlySpan<int> values = [db.Quest1, db.Quest2, db.Quest3, db.Quest4, db.Quest5, db.Quest6, db.Quest7, db.Quest8];
         ReadOnlySpan<UiLabel?> labels = [text1, text2, text3, text4, text5, text6, text7, text8];
+        Span<char> buffer = stackalloc char[ShortTextLength];
         for (int i = 0; i < QuestTargets.Length; i++)
-            Set(labels[i], "(" + Number(values[i]) + QuestTargets[i].Suffix);
-        for (int i = 0; i < QuestTargets.Length; i++)
-            if (values[i] > QuestTargets[i].GreenAbove)
-                Set(labels[i], GreenOpen + Number(values[i]) + QuestTargets[i].Suffix + ColorClose);
+        {
+            if (labels[i] is not { } label) continue;
+            bool green = values[i] > QuestTargets[i].GreenAbove;
+            var text = new TextSpanWriter(buffer);
+            text.Add(green ? GreenOpen : "(");
+            text.Add(values[i]);
+            text.Add(QuestTargets[i].Suffix);
+            if (green) text.Add(ColorClose);
+            label.SetText(text.Text);
+        }
     }
 
     /// <summary>The level medal: the picture of the current level; a missing picture keeps the old one.</summary>
@@ -145,7 +171,7 @@ public sealed class TextUpdater : Singleton<TextUpdater>
     public void AttackText()
     {
         if (Player.Instance is not { } p) return;
-        Set(atkText, _atkMemo.Matches(p.atk) ? _atkMemo.Text : _atkMemo.Remember(Number(p.atk), p.atk));
+        atkText?.SetNumber(p.atk);
     }
 
     /// <summary>Training level and experience (with the maximum suffix from level 100), then

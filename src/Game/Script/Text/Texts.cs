@@ -1,11 +1,11 @@
-using System.Globalization;
 using EmberQuest.Engine;
 
 namespace EmberQuest.Game;
 
 /// <summary>
 /// A material label: every frame it shows the record value its object's name stands for
-/// ("Text_Coin" the coins, "Text_Cash" the cash, …). A label with any other name is left alone.
+/// ("Text_Coin" the coins, "Text_Cash" the cash, …), written into the label's own buffer so that
+/// no string is made. A label with any other name is left alone.
 /// </summary>
 public sealed class Texts : Component
 {
@@ -17,11 +17,8 @@ public sealed class Texts : Component
     {
         if (_label == null || Database.Instance is not { } db) return;
         if (ValueFor(Object.Name, db) is { } value)
-            _label.Text = _memo.Matches(value) ? _memo.Text : _memo.Remember(value.ToString(CultureInfo.InvariantCulture), value);
+            _label.SetNumber(value);
     }
-
-    // Refreshed every frame; the text is made again only when the value changes.
-    readonly TextMemo _memo = new();
 
     /// <summary>The record value shown by a label of this name; null for a name that shows none.</summary>
     public static int? ValueFor(string name, Database db) => name switch
