@@ -32,7 +32,6 @@ public static class AuraPanelBuilder
     const float TierLabelHeight = 30f;
 
     static readonly Rgba Dim = new(0f, 0f, 0f, 0.6f);
-    static readonly Rgba WindowFill = new(0.12f, 0.12f, 0.18f, 0.96f);
     static readonly Rgba SlotFill = new(0.22f, 0.22f, 0.3f, 1f);
     static readonly Rgba CoverFill = new(0.05f, 0.05f, 0.08f, 0.82f);
 
@@ -53,11 +52,12 @@ public static class AuraPanelBuilder
         bool korean = world.Device.IsKorean;
         var canvas = gameManagerObject.AddChild(Canvas(CanvasName, CanvasOrder));
         Backing(canvas, "AuraDim", Dim);
+        // Framed and closed like the menu's windows, since the menu opens it too.
         var window = Node(canvas, "AuraWindow", Center, WindowSize);
-        window.Add(new UiImage { Color = WindowFill });
-        Label(window, "AuraTitle", Top, new Vector2(400f, 60f), korean ? "오라" : "Aura", 36f, at: new Vector2(0f, -14f));
-        Button(window, CloseButtonName, TopRight, new Vector2(60f, 60f), "X", () => canvas.SetActive(false), fontSize: 30f,
-            at: new Vector2(-12f, -12f));
+        MenuParts.Framed(world, window, MenuArt.Panel, MenuArt.PanelBorder, MenuStyle.WindowFill, blocksPointer: true);
+        Label(window, "AuraTitle", Top, new Vector2(400f, 60f), korean ? "오라" : "Aura", MenuStyle.TitleSize, MenuStyle.Title,
+            at: new Vector2(0f, -14f));
+        MenuParts.CloseButton(world, window, CloseButtonName, () => canvas.SetActive(false));
 
         var manager = canvas.Add<AuraManager>();
         for (int i = 1; i <= PlayerAura.Count; i++)

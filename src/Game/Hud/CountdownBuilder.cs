@@ -10,9 +10,12 @@ namespace EmberQuest.Game;
 public static class CountdownBuilder
 {
     static readonly Vector2 TimerSize = new(380f, 44f);
-    static readonly Vector2 FloorSize = new(560f, 40f);
+    static readonly Vector2 FloorSize = new(540f, 40f);
     /// <summary>The floor counter's top edge, level with the quest panel's and clear of it.</summary>
     const float FloorTop = 144f;
+    /// <summary>The floor counter sits right of the centre, so that its left end clears the aura
+    /// button beside the quest panel (which ends 452 units from the left).</summary>
+    const float FloorShift = 100f;
 
     static readonly Vector2 TopCentre = new(0.5f, 1f);
 
@@ -24,11 +27,11 @@ public static class CountdownBuilder
     }
 
     public static SceneObject BuildFloorText(SceneObject frame) =>
-        Labelled(frame, HudNames.FloorText, FloorSize, FloorTop, HudStyle.SmallNumberSize).Object;
+        Labelled(frame, HudNames.FloorText, FloorSize, FloorTop, HudStyle.SmallNumberSize, FloorShift).Object;
 
-    static UiLabel Labelled(SceneObject frame, string name, Vector2 size, float top, float fontSize)
+    static UiLabel Labelled(SceneObject frame, string name, Vector2 size, float top, float fontSize, float shift = 0f)
     {
-        var back = HudParts.Place(frame, name + "Backing", TopCentre, TopCentre, new Vector2(0f, -top), size);
+        var back = HudParts.Place(frame, name + "Backing", TopCentre, TopCentre, new Vector2(shift, -top), size);
         var image = HudParts.Backing(back, HudArt.Panel, HudStyle.Backing);
         image.Enabled = false;
         var label = HudParts.Label(HudParts.Fill(back, name), fontSize, HudStyle.Accent, TextAlignX.Center);

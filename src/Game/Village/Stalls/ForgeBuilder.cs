@@ -26,6 +26,8 @@ public static class ForgeBuilder
     const float SlotSpacing = 112f, SlotsTop = 200f;
     const float BeforeX = -390f, AfterX = -20f, PreviewY = 40f, ArrowX = -205f;
     const float NameY = -50f, StatY = -130f;
+    /// <summary>The empty-panel hint: between the previews and their name lines.</summary>
+    const float HintY = -5f, HintSize = 26f;
     const float StockX = 340f, StockTop = 80f, StockStep = 52f;
     const float PriceY = -205f, ButtonsY = -262f;
     const float OutlineWidth = 3f;
@@ -52,7 +54,7 @@ public static class ForgeBuilder
 
         UiFactory.Label(window, "Title", UiFactory.Top, new Vector2(600f, 56f), korean ? "대장간" : "Forge", TitleSize, HudStyle.Accent, at: new Vector2(0f, -14f));
         BuildSlots(window, state, select, korean, pictures);
-        BuildPreviews(window, state);
+        BuildPreviews(window, state, korean);
         BuildStocks(window, forge, korean);
         BuildControls(window, forge, enchant, korean, pictures);
         forge.yesNoPanel = BuildConfirmation(frame, forge, enchant, state, korean, pictures);
@@ -101,11 +103,13 @@ public static class ForgeBuilder
         }
     }
 
-    static void BuildPreviews(SceneObject window, EquipState state)
+    static void BuildPreviews(SceneObject window, EquipState state, bool korean)
     {
         state.before = Preview(window, "Before", BeforeX);
         state.after = Preview(window, "After", AfterX);
-        UiFactory.Label(window, "Arrow", UiFactory.Center, new Vector2(80f, 60f), ">>", TitleSize, HudStyle.Accent, at: new Vector2(ArrowX, PreviewY));
+        var arrow = UiFactory.Label(window, "Arrow", UiFactory.Center, new Vector2(80f, 60f), ">>", TitleSize, HudStyle.Accent, at: new Vector2(ArrowX, PreviewY));
+        var hint = HintLabel(window, korean, new Vector2(ArrowX, HintY));
+        state.Object.Add<PieceHint>(h => { h.selected = () => state.Selected; h.hint = hint.Object; h.withPiece = arrow.Object; });
         state.itemName = UiFactory.Label(window, "ItemName", UiFactory.Center, new Vector2(340f, 40f), "", NameSize, at: new Vector2(BeforeX, NameY));
         state.itemName3 = UiFactory.Label(window, "ItemName3", UiFactory.Center, new Vector2(340f, 40f), "", NameSize, at: new Vector2(AfterX, NameY));
         state.itemStat2 = UiFactory.Label(window, "ItemStat2", UiFactory.Center, new Vector2(340f, 110f), "", StatSize, HudStyle.Value,
@@ -113,6 +117,11 @@ public static class ForgeBuilder
         state.itemStat3 = UiFactory.Label(window, "ItemStat3", UiFactory.Center, new Vector2(340f, 110f), "", StatSize, HudStyle.Accent,
             alignY: TextAlignY.Top, at: new Vector2(AfterX, StatY));
     }
+
+    /// <summary>The line asking for a piece, shown in the empty middle of a panel while no slot is selected.</summary>
+    internal static UiLabel HintLabel(SceneObject window, bool korean, Vector2 at) =>
+        UiFactory.Label(window, "PieceHint", UiFactory.Center, new Vector2(440f, 44f), korean ? PieceHint.Korean : PieceHint.English,
+            HintSize, HudStyle.Caption, at: at);
 
     internal static UiImage Preview(SceneObject parent, string name, float x, float y = PreviewY)
     {

@@ -24,6 +24,8 @@ public static class MiracleBuilder
     static readonly Vector2 IconSize = new(66f, 66f);
     const float SlotSpacing = 112f, SlotsTop = 200f;
     const float PreviewX = -300f, PreviewY = 40f, NameY = -50f, StatY = -130f;
+    /// <summary>The empty-panel hint: between the preview and its name line.</summary>
+    const float HintY = -5f;
     const float StockX = 300f, StockY = 60f, ChanceY = 0f, ButtonsY = -262f;
     const float OutlineWidth = 3f;
     const float TitleSize = 34f, NameSize = 24f, StatSize = 22f, TextSize = 22f;
@@ -102,6 +104,8 @@ public static class MiracleBuilder
     static void BuildItem(SceneObject window, EquipState2 state, MiracleForge forge, bool korean)
     {
         state.miracle = ForgeBuilder.Preview(window, "Miracle", PreviewX, PreviewY);
+        var hint = ForgeBuilder.HintLabel(window, korean, new Vector2(PreviewX, HintY));
+        state.Object.Add<PieceHint>(h => { h.selected = () => state.Selected; h.hint = hint.Object; });
         state.itemName = UiFactory.Label(window, "ItemName", UiFactory.Center, new Vector2(400f, 40f), "", NameSize, at: new Vector2(PreviewX, NameY));
         state.itemStat4 = UiFactory.Label(window, "ItemStat4", UiFactory.Center, new Vector2(400f, 110f), "", StatSize, HudStyle.Value,
             alignY: TextAlignY.Top, at: new Vector2(PreviewX, StatY));
