@@ -14,7 +14,8 @@ public static class QuestStallBuilder
     static readonly Vector2 PopupSize = new(560f, 240f);
     static readonly Vector2 ClaimSize = new(130f, 46f);
     const float RowsTop = 78f, RowHeight = 53f, Side = 36f;
-    const float RewardLeft = 470f, ProgressLeft = 720f, ProgressRight = 190f;
+    const float RewardLeft = 470f, ProgressLeft = 720f, ProgressRight = 150f, ChipPadding = 4f;
+    static readonly Vector2 ChipSize = new(150f, RowHeight - 14f);
     const float RowFontSize = 23f, ClaimFontSize = 22f;
 
     /// <summary>What each quest counts and what it pays, in English and Korean.</summary>
@@ -44,8 +45,13 @@ public static class QuestStallBuilder
                 english, korean, RowFontSize, HudStyle.Value, TextAlignX.Left);
             HudParts.Caption(HudParts.Span(row, "Reward", RewardLeft, WindowSize.X - 2f * Side - ProgressLeft),
                 rewardEnglish, rewardKorean, RowFontSize, HudStyle.CashText, TextAlignX.Left);
-            quest.text[i] = HudParts.Label(HudParts.Span(row, "QuestText" + (i + 1), ProgressLeft, ProgressRight),
-                RowFontSize, HudStyle.Accent, TextAlignX.Right);
+            // Progress on a light chip with dark text, as in the HUD's quest list, so the mark-up
+            // green of a finished quest reads well.
+            var chip = HudParts.Place(row, "QuestProgress" + (i + 1), UiFactory.Right, UiFactory.Right,
+                new Vector2(-ProgressRight, 0f), ChipSize);
+            HudParts.Backing(chip, null, HudStyle.LightBacking);
+            quest.text[i] = HudParts.Label(UiFactory.Fill(chip, "QuestText" + (i + 1), ChipPadding),
+                RowFontSize, HudStyle.DarkValue, TextAlignX.Center);
 
             var claim = HudParts.Place(row, "QuestButton" + (i + 1), UiFactory.Right, UiFactory.Right, Vector2.Zero, ClaimSize);
             int k = i + 1;
