@@ -18,7 +18,9 @@ public static class TutorialSetup
         var panel = UiFactory.Fill(canvas, TutorialNames.Panel);
         UiFactory.Backing(panel, "Dim", S.Dim);
 
-        var window = UiFactory.Node(panel, TutorialNames.Window, UiFactory.Center, S.WindowSize, pivot: UiFactory.Center);
+        // Lowered a little so the ribbon over the window stays clear of a banner advertisement.
+        var window = UiFactory.Node(panel, TutorialNames.Window, UiFactory.Center, S.WindowSize,
+            at: new Vector2(0f, -S.WindowDrop), pivot: UiFactory.Center);
         VillageUiArt.Framed(window, world.Pictures, VillageUiArt.Panel, VillageUiArt.PanelBorder, S.WindowFallback, HudStyle.Edge,
             blocksPointer: true);
 

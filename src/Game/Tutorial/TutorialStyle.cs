@@ -10,6 +10,7 @@ public static class TutorialStyle
     public const int CanvasOrder = 120;
 
     public static readonly Vector2 WindowSize = new(980f, 610f);
+    public const float WindowDrop = 22f;
     public static readonly Vector2 RibbonSize = new(420f, 70f);
     public const float RibbonRise = 26f;
     public const float CloseSize = 64f;
