@@ -40,7 +40,7 @@ public static class BossTemplates
     const float BarTop = 64f;
     static readonly Vector2 LabelSize = new(120f, 32f);
     const float LabelGap = 2f;
-    static readonly Vector2 BarSize = new(420f, 24f);
+    static readonly Vector2 BarSize = new(360f, 26f);
     const string HpNumberChild = "HpText";
     const float IdleFrameSeconds = 0.24f;
     const float WalkFrameSeconds = 0.18f;
