@@ -40,12 +40,7 @@ public static class ForgeBuilder
     {
         var korean = world.Device.IsKorean;
         var pictures = world.Pictures;
-        ReplacePanel(stall, out var panel);
-
-        var frame = UiFactory.Fill(panel, "Frame");
-        UiFactory.Backing(frame, "Shade", Shade).BlocksPointer = true;
-        var window = UiFactory.Node(frame, "Window", UiFactory.Center, WindowSize);
-        VillageUiArt.Framed(window, pictures, VillageUiArt.Panel, VillageUiArt.PanelBorder, HudStyle.SolidBacking, HudStyle.Edge, blocksPointer: true);
+        var (panel, frame, window) = Shell(stall, PanelName, pictures);
 
         var forge = stall.Add<Forge>(f => f.forge = panel);
         var state = stall.Add<EquipState>(s => { s.forge = panel; s.pictures = EquipPictures.From(pictures); });
@@ -62,19 +57,30 @@ public static class ForgeBuilder
     }
 
     /// <summary>Takes the village's placeholder panel off and puts a new canvas first among the stall's children.</summary>
-    static void ReplacePanel(SceneObject stall, out SceneObject panel)
+    /// <summary>The panel of an equipment stall: the village's placeholder panel taken off, a new
+    /// canvas named <paramref name="panelName"/> first among the stall's children, a shade that takes
+    /// the touches, and the framed window in the middle.</summary>
+    internal static (SceneObject Panel, SceneObject Frame, SceneObject Window) Shell(SceneObject stall, string panelName, PictureCatalog pictures)
     {
         if (stall.ChildCount > 0) stall.GetChild(0).Destroy();
         var rest = new List<SceneObject>();
         for (int i = 0; i < stall.ChildCount; i++) rest.Add(stall.GetChild(i));
         foreach (var child in rest) child.SetParent(null, keepWorld: false);
-        panel = stall.AddChild(new SceneObject(PanelName));
+        var panel = stall.AddChild(new SceneObject(panelName));
         panel.Add(new UiCanvas { Space = CanvasSpace.Screen, Order = StallPanelBuilder.CanvasOrder });
         panel.Add<UiRect>().Stretch();
         foreach (var child in rest) stall.AddChild(child);
+
+        var frame = UiFactory.Fill(panel, "Frame");
+        UiFactory.Backing(frame, "Shade", Shade).BlocksPointer = true;
+        var window = UiFactory.Node(frame, "Window", UiFactory.Center, WindowSize);
+        VillageUiArt.Framed(window, pictures, VillageUiArt.Panel, VillageUiArt.PanelBorder, HudStyle.SolidBacking, HudStyle.Edge, blocksPointer: true);
+        return (panel, frame, window);
     }
 
-    static void BuildSlots(SceneObject window, EquipState state, EquipSelect select, bool korean, PictureCatalog pictures)
+    /// <summary>The row of seven slot buttons, each with its icon (given to <paramref name="state"/>) and name.</summary>
+    internal static void BuildSlots<TView>(SceneObject window, EquipView<TView> state, EquipSelect select, bool korean, PictureCatalog pictures)
+        where TView : EquipView<TView>
     {
         var slots = EquipSlots.All;
         float first = -SlotSpacing * (slots.Length - 1) / 2f;
@@ -90,16 +96,7 @@ public static class ForgeBuilder
             icon.BlocksPointer = false;
             UiFactory.Label(obj, "Name", UiFactory.Bottom, new Vector2(SlotSize.X, 22f), EquipSlots.DisplayName(slot, korean), 16f,
                 HudStyle.Caption, at: new Vector2(0f, -22f));
-            switch (slot)
-            {
-                case EquipSlot.Helmet: state.helmetImg = icon; break;
-                case EquipSlot.Armor: state.armorImg = icon; break;
-                case EquipSlot.Necklace: state.necklaceImg = icon; break;
-                case EquipSlot.Shield: state.shieldImg = icon; break;
-                case EquipSlot.Shose: state.shoseImg = icon; break;
-                case EquipSlot.Weapon: state.weaponImg = icon; break;
-                default: state.gloveImg = icon; break;
-            }
+            state.SetIcon(slot, icon);
         }
     }
 

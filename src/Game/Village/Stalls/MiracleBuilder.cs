@@ -19,30 +19,19 @@ public static class MiracleBuilder
     public const string YesName = "Yes";
     public const string NoName = "No";
 
-    static readonly Vector2 WindowSize = new(1160f, 620f);
-    static readonly Vector2 SlotSize = new(96f, 96f);
-    static readonly Vector2 IconSize = new(66f, 66f);
-    const float SlotSpacing = 112f, SlotsTop = 200f;
     const float PreviewX = -300f, PreviewY = 40f, NameY = -50f, StatY = -130f;
     /// <summary>The empty-panel hint: between the preview and its name line.</summary>
     const float HintY = -5f;
     const float StockX = 300f, StockY = 60f, ChanceY = 0f, ButtonsY = -262f;
-    const float OutlineWidth = 3f;
     const float TitleSize = 34f, NameSize = 24f, StatSize = 22f, TextSize = 22f;
     static readonly Vector2 ButtonBox = new(200f, 54f);
     static readonly Vector2 NoticeSize = new(600f, 240f);
-    static readonly Rgba Shade = new(0f, 0f, 0f, 0.45f);
 
     public static void Build(GameWorld world, SceneObject stall)
     {
         var korean = world.Device.IsKorean;
         var pictures = world.Pictures;
-        ReplacePanel(stall, out var panel);
-
-        var frame = UiFactory.Fill(panel, "Frame");
-        UiFactory.Backing(frame, "Shade", Shade).BlocksPointer = true;
-        var window = UiFactory.Node(frame, "Window", UiFactory.Center, WindowSize);
-        VillageUiArt.Framed(window, pictures, VillageUiArt.Panel, VillageUiArt.PanelBorder, HudStyle.SolidBacking, HudStyle.Edge, blocksPointer: true);
+        var (panel, frame, window) = ForgeBuilder.Shell(stall, PanelName, pictures);
 
         var forge = stall.Add<MiracleForge>(f => f.miracleForge = panel);
         var state = stall.Add<EquipState2>(s => { s.miracleForge = panel; s.pictures = EquipPictures.From(pictures); });
@@ -50,55 +39,13 @@ public static class MiracleBuilder
         var enchant = stall.Add<MiracleEnchant>(e => e.equipState2 = state);
 
         UiFactory.Label(window, "Title", UiFactory.Top, new Vector2(600f, 56f), korean ? "미라클" : "Miracle", TitleSize, HudStyle.Accent, at: new Vector2(0f, -14f));
-        BuildSlots(window, state, select, korean, pictures);
+        ForgeBuilder.BuildSlots(window, state, select, korean, pictures);
         BuildItem(window, state, forge, korean);
         ForgeBuilder.Button(window, MiracleButtonName, UiFactory.Center, ButtonBox, korean ? "등급 올리기" : "Raise grade", forge.Yes, pictures, new Vector2(170f, ButtonsY));
         ForgeBuilder.Button(window, CloseName, UiFactory.Center, ButtonBox, korean ? "닫기" : "Close", forge.ForgeClose, pictures, new Vector2(420f, ButtonsY));
         forge.yesNoPanel = BuildConfirmation(frame, forge, enchant, korean, pictures);
         BuildResults(frame, enchant, korean, pictures);
         panel.SetActive(false);
-    }
-
-    /// <summary>Takes the village's placeholder panel off and puts a new canvas first among the stall's children.</summary>
-    static void ReplacePanel(SceneObject stall, out SceneObject panel)
-    {
-        if (stall.ChildCount > 0) stall.GetChild(0).Destroy();
-        var rest = new List<SceneObject>();
-        for (int i = 0; i < stall.ChildCount; i++) rest.Add(stall.GetChild(i));
-        foreach (var child in rest) child.SetParent(null, keepWorld: false);
-        panel = stall.AddChild(new SceneObject(PanelName));
-        panel.Add(new UiCanvas { Space = CanvasSpace.Screen, Order = StallPanelBuilder.CanvasOrder });
-        panel.Add<UiRect>().Stretch();
-        foreach (var child in rest) stall.AddChild(child);
-    }
-
-    static void BuildSlots(SceneObject window, EquipState2 state, EquipSelect select, bool korean, PictureCatalog pictures)
-    {
-        var slots = EquipSlots.All;
-        float first = -SlotSpacing * (slots.Length - 1) / 2f;
-        for (int i = 0; i < slots.Length; i++)
-        {
-            var slot = slots[i];
-            var button = ForgeBuilder.Button(window, EquipSlots.ObjectName(slot), UiFactory.Center, SlotSize, null, null, pictures,
-                new Vector2(first + SlotSpacing * i, SlotsTop));
-            var obj = button.Object;
-            button.Clicked.Add(() => select.Click(obj));
-            var icon = UiFactory.Image(obj, "Icon", UiFactory.Center, IconSize, Rgba.White, state.pictures.SlotPicture(slot, 0));
-            icon.OutlineWidth = OutlineWidth;
-            icon.BlocksPointer = false;
-            UiFactory.Label(obj, "Name", UiFactory.Bottom, new Vector2(SlotSize.X, 22f), EquipSlots.DisplayName(slot, korean), 16f,
-                HudStyle.Caption, at: new Vector2(0f, -22f));
-            switch (slot)
-            {
-                case EquipSlot.Helmet: state.helmetImg = icon; break;
-                case EquipSlot.Armor: state.armorImg = icon; break;
-                case EquipSlot.Necklace: state.necklaceImg = icon; break;
-                case EquipSlot.Shield: state.shieldImg = icon; break;
-                case EquipSlot.Shose: state.shoseImg = icon; break;
-                case EquipSlot.Weapon: state.weaponImg = icon; break;
-                default: state.gloveImg = icon; break;
-            }
-        }
     }
 
     static void BuildItem(SceneObject window, EquipState2 state, MiracleForge forge, bool korean)

@@ -58,6 +58,21 @@ public abstract class EquipView<TSelf> : Singleton<TSelf> where TSelf : EquipVie
 
     public void ClearSelection() => helmet = armor = necklace = shield = shose = weapon = glove = false;
 
+    /// <summary>Gives <paramref name="slot"/> its icon image.</summary>
+    public void SetIcon(EquipSlot slot, UiImage icon)
+    {
+        switch (slot)
+        {
+            case EquipSlot.Helmet: helmetImg = icon; break;
+            case EquipSlot.Armor: armorImg = icon; break;
+            case EquipSlot.Necklace: necklaceImg = icon; break;
+            case EquipSlot.Shield: shieldImg = icon; break;
+            case EquipSlot.Shose: shoseImg = icon; break;
+            case EquipSlot.Weapon: weaponImg = icon; break;
+            default: gloveImg = icon; break;
+        }
+    }
+
     public UiImage? Icon(EquipSlot slot) => slot switch
     {
         EquipSlot.Helmet => helmetImg,
