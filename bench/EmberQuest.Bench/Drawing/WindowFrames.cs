@@ -32,7 +32,7 @@ public static class WindowFrames
         var wall = new List<double>();
         var cpu = new List<double>();
         var process = Process.GetCurrentProcess();
-        for (int s = 0; s < seconds; s++)
+        for (int s = 0; s < (Environment.GetEnvironmentVariable("QUICK") != null ? 2 : seconds); s++)
         {
             process.Refresh();
             var cpuBefore = process.TotalProcessorTime;
@@ -53,5 +53,13 @@ public static class WindowFrames
         var texts = calls.Where(c => c.Kind == DrawCallKind.Text).ToList();
         int glyphs = recorder.Texts().Sum(t => t.Count(ch => !char.IsWhiteSpace(ch)));
         output.WriteLine($"  one frame draws {pictures} pictures, {rects} rectangles and {texts.Count} texts of {glyphs} glyphs");
+        FrameCensus.Describe(calls, output);
+        int up = backend.Renderer.Textures.UploadCount;
+        for (int i = 0; i < 60; i++) Frame();
+        output.WriteLine($"  uploads in 60 frames: {backend.Renderer.Textures.UploadCount - up}");
+        if (Environment.GetEnvironmentVariable("SHOT") is { } shot) backend.SaveScreenshot(shot);
+        var split = new FrameSplit(backend, world);
+        for (int i = 0; i < 120; i++) split.Frame();
+        split.Report(output);
     }
 }
