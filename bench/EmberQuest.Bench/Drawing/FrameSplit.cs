@@ -31,6 +31,7 @@ public sealed class FrameSplit
 
     void Lap(int phase)
     {
+        _backend.Renderer.Flush();
         GlFinish.Now();
         long now = Stopwatch.GetTimestamp();
         _sums[phase] += Stopwatch.GetElapsedTime(_mark, now).TotalMilliseconds;

@@ -19,6 +19,7 @@ public static class WindowFrames
     {
         using var backend = new RaylibBackend(new RaylibBackendOptions { Title = "Ember Quest bench", VSync = false, Audio = false });
         backend.Renderer.Pictures = new AtlasPictureLocator();
+        Raylib_cs.Raylib.SetTargetFPS(0);   // no waiting for a frame rate: every frame as fast as it goes
         var scene = new BusyDungeon(backend.Renderer, textMetrics: new RendererTextMetrics(backend.Renderer));
         var world = scene.World;
         void Frame()
@@ -57,7 +58,16 @@ public static class WindowFrames
         int up = backend.Renderer.Textures.UploadCount;
         for (int i = 0; i < 60; i++) Frame();
         output.WriteLine($"  uploads in 60 frames: {backend.Renderer.Textures.UploadCount - up}");
-        if (Environment.GetEnvironmentVariable("SHOT") is { } shot) backend.SaveScreenshot(shot);
+        if (Environment.GetEnvironmentVariable("SHOT") is { } shot)
+        {
+            backend.SaveScreenshot(shot);
+            world.Draw(backend.Renderer);
+            backend.Present();
+            var image = Raylib_cs.Raylib.LoadImageFromScreen();
+            Raylib_cs.Raylib.ExportImage(image, shot.Replace(".png", "-window.png"));
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+        RendererOverhead.Run(backend, world, output, Environment.GetEnvironmentVariable("QUICK") != null ? 6 : 20);
         var split = new FrameSplit(backend, world);
         for (int i = 0; i < 120; i++) split.Frame();
         split.Report(output);
