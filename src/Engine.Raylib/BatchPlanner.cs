@@ -80,6 +80,9 @@ public sealed class BatchPlanner
     /// <summary>The texture of each group in the planned order.</summary>
     public int TextureOfGroup(int group) => _groups[group].Texture;
 
+    /// <summary>The index of the first quad of a group.</summary>
+    public int FirstOfGroup(int group) => _groups[group].First;
+
     bool Covers(in Group group, RectF bounds)
     {
         if (!Overlap(group.Union, bounds)) return false;

@@ -1,21 +1,19 @@
 using System.Diagnostics;
 using EmberQuest.Engine;
 using EmberQuest.Engine.Raylib;
-using Raylib_cs;
-using static Raylib_cs.Raylib;
 
 namespace EmberQuest.Bench.Drawing;
 
 /// <summary>
 /// Where a window frame's time goes: the frame drawn as usual but with the driver waited for
 /// after each phase (the world's step, the clear, the backdrop's layers, the world's sprites and
-/// world canvases, the interface, the copy of the view into the window, the present). Waiting
+/// world canvases, the interface, the copy of the view into the window and the present). Waiting
 /// costs the overlap of the phases, so the parts add up to more than a whole frame; they show
 /// the proportions.
 /// </summary>
 public sealed class FrameSplit
 {
-    public static readonly string[] Phases = ["step", "clear", "backdrop", "world", "interface", "blit", "present"];
+    public static readonly string[] Phases = ["step", "clear", "backdrop", "world", "interface", "copy and present"];
 
     readonly RaylibBackend _backend;
     readonly GameWorld _world;
@@ -59,16 +57,8 @@ public sealed class FrameSplit
         renderer.End();
         Lap(4);
         _world.Audio.Advance(AudioMixer.SampleRate / 60);
-        var target = _backend.Target;
-        var box = _backend.CurrentLetterbox();
-        BeginDrawing();
-        if (Environment.GetEnvironmentVariable("NOCLEAR") == null) ClearBackground(Color.Black);
-        if (Environment.GetEnvironmentVariable("POINT") != null) SetTextureFilter(target.Texture.Texture, TextureFilter.Point);
-        DrawTexturePro(target.Texture.Texture, new Rectangle(0, 0, target.Width, -target.Height),
-            new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height), System.Numerics.Vector2.Zero, 0f, Color.White);
+        _backend.Present();
         Lap(5);
-        EndDrawing();
-        Lap(6);
         _frames++;
     }
 

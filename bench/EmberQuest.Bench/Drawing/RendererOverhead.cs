@@ -13,12 +13,12 @@ public static class RendererOverhead
 {
     public const double Goal = 1.15;
 
-    public static void Run(RaylibBackend backend, GameWorld world, TextWriter output, int rounds)
+    public static void Run(RaylibBackend backend, GameWorld world, TextWriter output, int rounds, bool profile = false)
     {
         var recorder = new RecordingRenderer();
         world.Draw(recorder);
         var bare = new BareReplay(recorder, backend.Renderer);
-        if (Environment.GetEnvironmentVariable("PROFILE") != null) bare.Profile(output);
+        if (profile) bare.Profile(output);
         void Ours()
         {
             world.Draw(backend.Renderer);
