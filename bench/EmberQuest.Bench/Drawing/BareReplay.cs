@@ -85,7 +85,7 @@ public sealed class BareReplay
             for (int i = 0; i < _commands.Count; i++)
             {
                 long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
-                Issue(_commands[i]);
+                Send(_commands[i]);
                 GlFinish.Now();
                 times[i][f] = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             }
@@ -100,7 +100,7 @@ public sealed class BareReplay
         }
     }
 
-    static void Issue(in Command c)
+    static void Send(in Command c)
     {
         switch (c.Kind)
         {
