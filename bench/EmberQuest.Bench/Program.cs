@@ -12,6 +12,7 @@ namespace EmberQuest.Bench;
 /// <item><c>speed</c>: the busy dungeon's headless frame time, and with ten times the monsters and items;</item>
 /// <item><c>tail [seconds]</c>: a long run's frame-time percentiles and collector pauses (ten minutes by default);</item>
 /// <item><c>save</c>: the cost of one save of the record on SQLite;</item>
+/// <item><c>window [quick] [profile] [shots FOLDER]</c>: the busy frame in a real window, our renderer against a bare Raylib-cs loop, the frame's parts;</item>
 /// <item><c>watch [calm]</c>: a minute of the busy dungeon (or of it at rest), second by second;</item>
 /// <item><c>allocs [seconds] [calm]</c>: what the busy dungeon allocates, by type (sampled by the runtime).</item>
 /// </list>
@@ -25,7 +26,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "physics") { Physics.PhysicsComparison.Run(Console.Out); return; }
         if (args.Length > 0 && args[0] == "speed") { Frames.BusyFrames.Speed(Console.Out); return; }
         if (args.Length > 0 && args[0] == "tail") { Frames.BusyFrames.Tail(Console.Out, args.Length > 1 ? int.Parse(args[1]) : 600); return; }
-        if (args.Length > 0 && args[0] == "window") { Drawing.WindowFrames.Run(Console.Out); return; }
+        if (args.Length > 0 && args[0] == "window") { Drawing.WindowFrames.Run(Console.Out, args[1..]); return; }
         if (args.Length > 0 && args[0] == "save") { Saving.SaveCost.Run(Console.Out); return; }
         if (args.Length > 0 && args[0] == "physics-steps") { Physics.PhysicsComparison.StepsOnly(args[1], int.Parse(args[2])); return; }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -16,7 +16,7 @@ public sealed class AtlasPictureLocator : IPictureLocator
         if (picture.Page is { } page)
         {
             if (!_pages.TryGetValue(page, out var s)) _pages[page] = s = new PageSource(page);
-            placement = new(s, picture.Region.ToRectF());
+            placement = new(s, picture.Region.ToRectF(), page.WhitePixel.ToRectF());
             return true;
         }
         if (!_loose.TryGetValue(picture, out var l)) _loose[picture] = l = new LooseSource(picture, LooseKeyBase + _loose.Count);

@@ -117,30 +117,68 @@ public sealed unsafe class FontFace : IDisposable
         return MathF.Max(widest, line);
     }
 
+    /// <summary>The texture the glyphs are drawn from.</summary>
+    public Texture2D Texture => _font.Texture;
+
+    /// <summary>Draws one or more lines straight away (outside the renderer's batching).</summary>
     public void Draw(ReadOnlySpan<char> text, Vector2 position, float size, Color tint)
     {
-        float scale = size / _font.BaseSize, spacing = size * _spacingPerSize;
-        float x = position.X, y = position.Y;
-        int i = 0;
-        while (i < text.Length)
+        var glyphs = Layout(text, position, size);
+        while (glyphs.MoveNext()) DrawTexturePro(_font.Texture, glyphs.Source, glyphs.Dest, Vector2.Zero, 0f, tint);
+    }
+
+    /// <summary>The quads of the visible glyphs of a text, in order: where on <see cref="Texture"/>
+    /// each is taken from and where it goes (lines break at '\n').</summary>
+    public GlyphQuads Layout(ReadOnlySpan<char> text, Vector2 position, float size) => new(this, text, position, size);
+
+    /// <summary>Walks the glyph quads of one text without allocating.</summary>
+    public ref struct GlyphQuads
+    {
+        readonly FontFace _face;
+        readonly ReadOnlySpan<char> _text;
+        readonly float _left, _size, _scale, _spacing;
+        float _x, _y;
+        int _index;
+
+        internal GlyphQuads(FontFace face, ReadOnlySpan<char> text, Vector2 position, float size)
         {
-            int codepoint = Next(text, ref i);
-            if (codepoint == '\n')
+            _face = face;
+            _text = text;
+            _left = _x = position.X;
+            _y = position.Y;
+            _size = size;
+            _scale = size / face._font.BaseSize;
+            _spacing = size * face._spacingPerSize;
+            _index = 0;
+            Source = Dest = default;
+        }
+
+        public Rectangle Source { get; private set; }
+        public Rectangle Dest { get; private set; }
+
+        public bool MoveNext()
+        {
+            while (_index < _text.Length)
             {
-                x = position.X;
-                y += size * LineHeight;
-                continue;
+                int codepoint = Next(_text, ref _index);
+                if (codepoint == '\n')
+                {
+                    _x = _left;
+                    _y += _size * LineHeight;
+                    continue;
+                }
+                var glyph = _face.GlyphOf(codepoint);
+                float x = _x;
+                _x += glyph.Advance * _scale + _spacing;
+                if (codepoint == ' ' || codepoint == '\t') continue;
+                float pad = _face._padding;
+                Source = new Rectangle(glyph.Source.X - pad, glyph.Source.Y - pad,
+                    glyph.Source.Width + 2 * pad, glyph.Source.Height + 2 * pad);
+                Dest = new Rectangle(x + (glyph.OffsetX - pad) * _scale, _y + (glyph.OffsetY - pad) * _scale,
+                    Source.Width * _scale, Source.Height * _scale);
+                return true;
             }
-            var glyph = GlyphOf(codepoint);
-            if (codepoint != ' ' && codepoint != '\t')
-            {
-                var source = new Rectangle(glyph.Source.X - _padding, glyph.Source.Y - _padding,
-                    glyph.Source.Width + 2 * _padding, glyph.Source.Height + 2 * _padding);
-                var dest = new Rectangle(x + (glyph.OffsetX - _padding) * scale, y + (glyph.OffsetY - _padding) * scale,
-                    source.Width * scale, source.Height * scale);
-                DrawTexturePro(_font.Texture, source, dest, Vector2.Zero, 0f, tint);
-            }
-            x += glyph.Advance * scale + spacing;
+            return false;
         }
     }
 

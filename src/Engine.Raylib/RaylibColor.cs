@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace EmberQuest.Engine.Raylib;
 
-static class RaylibColor
+public static class RaylibColor
 {
     public static Color From(Rgba c)
     {

@@ -87,7 +87,7 @@ public sealed class BusyDungeon
 
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * 60f - 1e-3f));
 
-    /// <summary>Level 100, the strongest gear and full stocks of potions.</summary>
+    /// <summary>A returning player at level 100, with the strongest gear and full stocks of potions.</summary>
     static void StrongPlayer(Database db)
     {
         db.Level = 100;
@@ -101,6 +101,7 @@ public sealed class BusyDungeon
         db.HpPotion = 999;
         db.MpPotion = 999;
         db.Review = 1;
+        db.tutorial = Tutorial.Seen;   // a returning player: no first-time help over the fight
     }
 
     /// <summary>Keeps the fight going for as long as it is measured: the floor stays at

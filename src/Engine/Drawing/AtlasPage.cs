@@ -32,6 +32,9 @@ public sealed class AtlasPage
         Pixels = new byte[Width * Height * 4];
     }
 
+    /// <summary>The sheet whose pictures the page holds (see <see cref="PictureAtlas.Pack"/>).</summary>
+    public int Sheet { get; internal init; }
+
     /// <summary>Position of the page in <see cref="PictureAtlas.Pages"/>.</summary>
     public int Index { get; }
     public int Width { get; }

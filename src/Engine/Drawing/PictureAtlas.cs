@@ -14,7 +14,7 @@ namespace EmberQuest.Engine;
 /// </summary>
 public sealed class PictureAtlas
 {
-    public const int PageSize = 2048;
+    public const int PageSize = 4096;
     /// <summary>Pixels between two pictures (and from the page edge): one holds each picture's
     /// repeated border, so filtered sampling stays inside the picture.</summary>
     public const int Padding = 2;
@@ -34,21 +34,24 @@ public sealed class PictureAtlas
 
     /// <summary>Places a picture on a page and copies its pixels there. A picture already packed
     /// stays where it is. One larger than a page gets a page of its own size.</summary>
-    public void Pack(Picture picture)
+    /// <param name="sheet">Pictures of one sheet share pages with no other sheet's, so that what
+    /// is drawn together (a place's backdrop and ground, the actors and their effects, the
+    /// interface) comes from few textures; 0 for all by default.</param>
+    public void Pack(Picture picture, int sheet = 0)
     {
         if (picture.Page != null) return;
         int w = picture.Width, h = picture.Height;
         PixelRect region = default;
         AtlasPage? page = null;
         for (int i = 0; i < _pages.Count && page == null; i++)
-            if (_pages[i].TryPlace(w, h, out region)) page = _pages[i];
+            if (_pages[i].Sheet == sheet && _pages[i].TryPlace(w, h, out region)) page = _pages[i];
 
         if (page == null)
         {
             bool oversized = w + 2 * Padding > PageSize || h + 2 * Padding + WhiteBlockSize + Padding > PageSize;
             page = oversized
-                ? AddPage(Math.Max(w, WhiteBlockSize) + 2 * Padding, h + 3 * Padding + WhiteBlockSize, exact: true)
-                : AddPage(PageSize, PageSize, exact: false);
+                ? AddPage(Math.Max(w, WhiteBlockSize) + 2 * Padding, h + 3 * Padding + WhiteBlockSize, exact: true, sheet)
+                : AddPage(PageSize, PageSize, exact: false, sheet);
             if (!page.TryPlace(w, h, out region))
                 throw new InvalidOperationException($"Picture {picture.Path} does not fit a fresh atlas page.");
         }
@@ -58,9 +61,9 @@ public sealed class PictureAtlas
         page.Write(picture);
     }
 
-    AtlasPage AddPage(int width, int maxHeight, bool exact)
+    AtlasPage AddPage(int width, int maxHeight, bool exact, int sheet)
     {
-        var page = new AtlasPage(this, _pages.Count, width, exact ? maxHeight : InitialPageHeight, maxHeight, Padding);
+        var page = new AtlasPage(this, _pages.Count, width, exact ? maxHeight : InitialPageHeight, maxHeight, Padding) { Sheet = sheet };
         _pages.Add(page);
         Version++;
         ReserveWhite(page);

@@ -40,13 +40,14 @@ public sealed class PictureCatalog
         lock (_gate) return _byPath.ContainsKey(path);
     }
 
-    /// <summary>Stores a picture under its path and packs it. A picture registered again under
-    /// the same path replaces the earlier one (whose atlas space stays used).</summary>
-    public Picture Register(Picture picture)
+    /// <summary>Stores a picture under its path and packs it (on the pages of
+    /// <paramref name="sheet"/>, see <see cref="PictureAtlas.Pack"/>). A picture registered again
+    /// under the same path replaces the earlier one (whose atlas space stays used).</summary>
+    public Picture Register(Picture picture, int sheet = 0)
     {
         lock (_gate)
         {
-            Atlas.Pack(picture);
+            Atlas.Pack(picture, sheet);
             _byPath[picture.Path] = picture;
             return picture;
         }

@@ -42,8 +42,11 @@ public static class GameArt
     {
         var jobs = Book().Jobs;
         var painted = Paint(jobs);
-        // Tallest first (a stable order): the atlas packs shelves of like heights with less waste.
-        foreach (var picture in painted.OrderByDescending(p => p.Height)) pictures.Register(picture);
+        // Sheet by sheet (see ArtSheets), then tallest first (a stable order): the atlas packs
+        // shelves of like heights with less waste.
+        foreach (var picture in painted.OrderBy(p => ArtSheets.Of(p.Path)).ThenBy(p => ArtSheets.GroupWithin(p.Path), StringComparer.Ordinal)
+                     .ThenByDescending(p => p.Height))
+            pictures.Register(picture, ArtSheets.Of(picture.Path));
     }
 
     /// <summary>The pictures of the jobs, painted in parallel (on the caller's task scheduler:

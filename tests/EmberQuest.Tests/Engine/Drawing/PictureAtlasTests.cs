@@ -28,7 +28,9 @@ public class PictureAtlasTests
         var atlas = new PictureAtlas();
         var random = new GameRandom(2024);
         var pictures = new List<Picture>();
-        for (int n = 0; n < 400; n++)
+        // Enough pictures of up to 260 × 260 to fill more than one page.
+        int count = 400 * (PictureAtlas.PageSize / 2048) * (PictureAtlas.PageSize / 2048);
+        for (int n = 0; n < count; n++)
         {
             var p = Numbered(n, random.Whole(1, 260), random.Whole(1, 260));
             atlas.Pack(p);
@@ -103,12 +105,13 @@ public class PictureAtlasTests
     {
         var atlas = new PictureAtlas();
         atlas.Pack(Numbered(1, 10, 10));
-        var wide = Numbered(2, 3000, 20);
+        int width = PictureAtlas.PageSize + 952;
+        var wide = Numbered(2, width, 20);
         atlas.Pack(wide);
 
         Assert.Equal(2, atlas.Pages.Count);
         Assert.Same(atlas.Pages[1], wide.Page);
-        Assert.True(wide.Page!.Width >= 3000);
+        Assert.True(wide.Page!.Width >= width);
         atlas.Pack(Numbered(3, 10, 10));
         Assert.Equal(2, atlas.Pages.Count); // small pictures still go to the first page
     }

@@ -1,0 +1,133 @@
+using System.Numerics;
+using EmberQuest.Engine;
+using EmberQuest.Engine.Raylib;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace EmberQuest.Bench.Drawing;
+
+/// <summary>
+/// The yardstick for the renderer's overhead: one recorded frame of the game replayed from a
+/// bare Raylib-cs loop, straight into the window, as a program without our renderer would draw
+/// it: the same pictures from the same atlas textures, the same glyph quads from the same font
+/// texture, the rectangles with raylib's own shape calls, in the order the game asked for them.
+/// </summary>
+public sealed class BareReplay
+{
+    enum Kind { Texture, Fill, Outline, ClipOn, ClipOff }
+
+    readonly record struct Command(Kind Kind, Texture2D Texture, Rectangle Source, Rectangle Dest, Vector2 Origin, float Rotation, Color Tint, float Thickness = 0f);
+
+    readonly List<Command> _commands = new();
+    readonly Color _clear;
+
+    public BareReplay(RecordingRenderer frame, RaylibRenderer renderer)
+    {
+        _clear = RaylibColor.From(frame.ClearColor);
+        var clips = new ClipStack();
+        foreach (var c in frame.Calls)
+        {
+            var dest = new Rectangle(c.Dest.X, c.Dest.Y, c.Dest.Width, c.Dest.Height);
+            var tint = RaylibColor.From(c.Color);
+            switch (c.Kind)
+            {
+                case DrawCallKind.Picture:
+                    if (!renderer.Pictures.TryLocate(c.Picture!, out var at)) break;
+                    var texture = renderer.Textures.Get(at.Page);
+                    var from = new Rectangle(at.Region.X + c.Source.X, at.Region.Y + c.Source.Y,
+                        c.FlipX ? -c.Source.Width : c.Source.Width, c.FlipY ? -c.Source.Height : c.Source.Height);
+                    var half = new Vector2(c.Dest.Width / 2f, c.Dest.Height / 2f);
+                    _commands.Add(new(Kind.Texture, texture, from, new Rectangle(c.Dest.X + half.X, c.Dest.Y + half.Y, c.Dest.Width, c.Dest.Height),
+                        half, -c.Rotation, tint));
+                    break;
+                case DrawCallKind.FillRect:
+                    _commands.Add(new(Kind.Fill, default, default, dest, default, 0f, tint));
+                    break;
+                case DrawCallKind.OutlineRect:
+                    _commands.Add(new(Kind.Outline, default, default, dest, default, 0f, tint, c.Thickness));
+                    break;
+                case DrawCallKind.Text:
+                    var glyphs = renderer.Font.Layout(c.Text, new Vector2(c.Dest.X, c.Dest.Y), c.Dest.Height);
+                    while (glyphs.MoveNext())
+                        _commands.Add(new(Kind.Texture, renderer.Font.Texture, glyphs.Source, glyphs.Dest, Vector2.Zero, 0f, tint));
+                    break;
+                case DrawCallKind.PushClip:
+                    clips.Push(c.Dest);
+                    _commands.Add(ClipCommand(clips));
+                    break;
+                case DrawCallKind.PopClip:
+                    clips.Pop();
+                    _commands.Add(clips.Depth == 0 ? new(Kind.ClipOff, default, default, default, default, 0f, default) : ClipCommand(clips));
+                    break;
+            }
+        }
+    }
+
+    public int Quads => _commands.Count(c => c.Kind is Kind.Texture or Kind.Fill) + 4 * _commands.Count(c => c.Kind == Kind.Outline);
+
+    static Command ClipCommand(ClipStack clips)
+    {
+        var px = ClipStack.ToPixels(clips.Current!.Value, 1f, IRenderer.ReferenceWidth, IRenderer.ReferenceHeight);
+        return new(Kind.ClipOn, default, default, new Rectangle(px.X, px.Y, px.Width, px.Height), default, 0f, default);
+    }
+
+    /// <summary>Times every command on its own (the driver waited for after each); prints the
+    /// costliest.</summary>
+    public void Profile(TextWriter output, int frames = 15)
+    {
+        var times = new double[_commands.Count][];
+        for (int i = 0; i < times.Length; i++) times[i] = new double[frames];
+        for (int f = 0; f < frames; f++)
+        {
+            BeginDrawing();
+            ClearBackground(_clear);
+            GlFinish.Now();
+            for (int i = 0; i < _commands.Count; i++)
+            {
+                long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+                Send(_commands[i]);
+                GlFinish.Now();
+                times[i][f] = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            }
+            EndDrawing();
+        }
+        var medians = times.Select((t, i) => (i, m: Measuring.Stats.Median(t))).OrderByDescending(x => x.m).ToList();
+        output.WriteLine($"  per command: total {medians.Sum(x => x.m):0.00} ms, least {medians[^1].m:0.000} ms");
+        foreach (var (i, m) in medians.Take(25))
+        {
+            var c = _commands[i];
+            output.WriteLine($"    #{i} {m:0.000} ms {c.Kind} tex {c.Texture.Id} src {c.Source.Width}x{c.Source.Height} dest {c.Dest.X:0},{c.Dest.Y:0} {c.Dest.Width:0}x{c.Dest.Height:0} rot {c.Rotation:0} tint {c.Tint.A}");
+        }
+    }
+
+    static void Send(in Command c)
+    {
+        switch (c.Kind)
+        {
+            case Kind.Texture: DrawTexturePro(c.Texture, c.Source, c.Dest, c.Origin, c.Rotation, c.Tint); break;
+            case Kind.Fill: DrawRectangleRec(c.Dest, c.Tint); break;
+            case Kind.Outline: DrawRectangleLinesEx(c.Dest, c.Thickness, c.Tint); break;
+            case Kind.ClipOn: BeginScissorMode((int)c.Dest.X, (int)c.Dest.Y, (int)c.Dest.Width, (int)c.Dest.Height); break;
+            case Kind.ClipOff: EndScissorMode(); break;
+        }
+    }
+
+    /// <summary>One frame: clear, the recorded draws, present.</summary>
+    public void Frame()
+    {
+        BeginDrawing();
+        ClearBackground(_clear);
+        foreach (var c in _commands)
+        {
+            switch (c.Kind)
+            {
+                case Kind.Texture: DrawTexturePro(c.Texture, c.Source, c.Dest, c.Origin, c.Rotation, c.Tint); break;
+                case Kind.Fill: DrawRectangleRec(c.Dest, c.Tint); break;
+                case Kind.Outline: DrawRectangleLinesEx(c.Dest, c.Thickness, c.Tint); break;
+                case Kind.ClipOn: BeginScissorMode((int)c.Dest.X, (int)c.Dest.Y, (int)c.Dest.Width, (int)c.Dest.Height); break;
+                case Kind.ClipOff: EndScissorMode(); break;
+            }
+        }
+        EndDrawing();
+    }
+}
