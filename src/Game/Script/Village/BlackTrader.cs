@@ -107,18 +107,7 @@ public sealed class BlackTrader : StallZone
         StartRoutine(NotEnough());
     }
 
-    public IEnumerator<Wait> SellSuccess()
-    {
-        sellSuccess?.SetActive(true);
-        Database.Instance?.DataSave();
-        yield return Wait.Seconds(ResultSeconds);
-        sellSuccess?.SetActive(false);
-    }
+    public IEnumerator<Wait> SellSuccess() => TimedPanel.Shown(sellSuccess, ResultSeconds, Database.Instance);
 
-    public IEnumerator<Wait> NotEnough()
-    {
-        notEnough?.SetActive(true);
-        yield return Wait.Seconds(ResultSeconds);
-        notEnough?.SetActive(false);
-    }
+    public IEnumerator<Wait> NotEnough() => TimedPanel.Shown(notEnough, ResultSeconds);
 }

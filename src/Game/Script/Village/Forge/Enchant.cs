@@ -184,13 +184,7 @@ public sealed class Enchant : Component
         StartRoutine(NotEnough());
     }
 
-    public IEnumerator<Wait> Success()
-    {
-        success?.SetActive(true);
-        db?.DataSave();
-        yield return Wait.Seconds(ResultSeconds);
-        success?.SetActive(false);
-    }
+    public IEnumerator<Wait> Success() => TimedPanel.Shown(success, ResultSeconds, db);
 
     public IEnumerator<Wait> Fail()
     {
@@ -206,17 +200,7 @@ public sealed class Enchant : Component
         fail?.SetActive(false);
     }
 
-    public IEnumerator<Wait> NotEnough()
-    {
-        notEnough?.SetActive(true);
-        yield return Wait.Seconds(RefusalSeconds);
-        notEnough?.SetActive(false);
-    }
+    public IEnumerator<Wait> NotEnough() => TimedPanel.Shown(notEnough, RefusalSeconds);
 
-    public IEnumerator<Wait> EnchantFull()
-    {
-        enchantFull?.SetActive(true);
-        yield return Wait.Seconds(RefusalSeconds);
-        enchantFull?.SetActive(false);
-    }
+    public IEnumerator<Wait> EnchantFull() => TimedPanel.Shown(enchantFull, RefusalSeconds);
 }

@@ -116,26 +116,9 @@ public sealed class MiracleEnchant : Component
         return grade;
     }
 
-    public IEnumerator<Wait> Success()
-    {
-        success?.SetActive(true);
-        db?.DataSave();
-        yield return Wait.Seconds(ResultSeconds);
-        success?.SetActive(false);
-    }
+    public IEnumerator<Wait> Success() => TimedPanel.Shown(success, ResultSeconds, db);
 
-    public IEnumerator<Wait> Fail()
-    {
-        fail?.SetActive(true);
-        db?.DataSave();
-        yield return Wait.Seconds(ResultSeconds);
-        fail?.SetActive(false);
-    }
+    public IEnumerator<Wait> Fail() => TimedPanel.Shown(fail, ResultSeconds, db);
 
-    public IEnumerator<Wait> NotEnough()
-    {
-        notEnough?.SetActive(true);
-        yield return Wait.Seconds(RefusalSeconds);
-        notEnough?.SetActive(false);
-    }
+    public IEnumerator<Wait> NotEnough() => TimedPanel.Shown(notEnough, RefusalSeconds);
 }

@@ -153,17 +153,7 @@ public sealed class RelicsIdentify : StallZone
         success?.SetActive(false);
     }
 
-    public IEnumerator<Wait> NotEnough()
-    {
-        notEnough?.SetActive(true);
-        yield return Wait.Seconds(ResultSeconds);
-        notEnough?.SetActive(false);
-    }
+    public IEnumerator<Wait> NotEnough() => TimedPanel.Shown(notEnough, ResultSeconds);
 
-    public IEnumerator<Wait> Full()
-    {
-        full?.SetActive(true);
-        yield return Wait.Seconds(ResultSeconds);
-        full?.SetActive(false);
-    }
+    public IEnumerator<Wait> Full() => TimedPanel.Shown(full, ResultSeconds);
 }
