@@ -18,9 +18,6 @@ public sealed class RaylibBackend : IGameBackend
     const int FallbackFrameRate = 60;
     const float BaseDpi = 96f;
     // OpenGL constants for the framebuffer copy (raylib takes them as plain integers).
-    const int GlReadFramebuffer = 0x8CA8;
-    const int GlDrawFramebuffer = 0x8CA9;
-    const int GlColorBufferBit = 0x4000;
 
     static bool s_open;   // mirrors raylib's own single-window state
 
@@ -127,39 +124,21 @@ public sealed class RaylibBackend : IGameBackend
         if (_wantsAudio && _audio == null) _audio = new AudioOutput(_log);
     }
 
-    /// <summary>Shows what was drawn into the view, letterboxed in the window (a frame's end
-    /// without its sound: a picture shown before the game runs). When the view fills the window
-    /// pixel for pixel it is copied as it is, with no bars to clear and nothing to blend or
-    /// filter; otherwise it is drawn scaled over black bars.</summary>
+    /// <summary>Shows what was drawn into the view, letterboxed in the window over black bars (a
+    /// frame's end without its sound: a picture shown before the game runs). A direct framebuffer
+    /// copy would be cheaper when the view fills the window, but calling it through the native
+    /// library crashed the process under Xvfb's software renderer, so the view is always drawn.</summary>
     public void Present()
     {
         _renderer.End();
         var box = CurrentLetterbox();
         BeginDrawing();
-        if (FillsWindowExactly(box)) CopyViewToWindow();
-        else
-        {
-            ClearBackground(Color.Black);
-            // Render textures are stored bottom-up: a negative source height turns them upright.
-            var source = new Rectangle(0, 0, _target.Width, -_target.Height);
-            var dest = new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height);
-            DrawTexturePro(_target.Texture.Texture, source, dest, Vector2.Zero, 0f, Color.White);
-        }
+        ClearBackground(Color.Black);
+        // Render textures are stored bottom-up: a negative source height turns them upright.
+        var source = new Rectangle(0, 0, _target.Width, -_target.Height);
+        var dest = new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height);
+        DrawTexturePro(_target.Texture.Texture, source, dest, Vector2.Zero, 0f, Color.White);
         EndDrawing();
-    }
-
-    bool FillsWindowExactly(Letterbox box) =>
-        _target.Width == GetRenderWidth() && _target.Height == GetRenderHeight() &&
-        box.OffsetX == 0f && box.OffsetY == 0f && GetScreenWidth() == GetRenderWidth();
-
-    /// <summary>A straight framebuffer copy (both are stored bottom-up, so no flip is needed).</summary>
-    void CopyViewToWindow()
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.BindFramebuffer(GlReadFramebuffer, _target.Texture.Id);
-        Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
-        NativeBlit.Blit(0, 0, _target.Width, _target.Height, 0, 0, _target.Width, _target.Height, GlColorBufferBit);
-        Rlgl.BindFramebuffer(GlReadFramebuffer, 0);
     }
 
     /// <summary>Saves the game view (1280×720, whatever the window's size) as a PNG file.</summary>
