@@ -38,8 +38,9 @@ public sealed unsafe class FontFace : IDisposable
     readonly float _padding;
     readonly float _spacingPerSize;
 
-    FontFace(Font font, bool owned, string? path, float spacingPerSize)
+    FontFace(Font font, bool owned, string? path, float spacingPerSize, GlyphHalo? halo = null)
     {
+        Halo = halo;
         _font = font;
         _owned = owned;
         Path = path;
@@ -85,12 +86,33 @@ public sealed unsafe class FontFace : IDisposable
 
     /// <summary>Takes over a font loaded from a file: its texture gets mipmaps and smooth
     /// filtering, so text scaled down from the base size stays clean.</summary>
-    internal static FontFace FromLoaded(Font font, string path)
+    internal static FontFace FromLoaded(Font font, string path, GlyphHalo? halo = null)
     {
         if (font.Texture.Mipmaps <= 1) GenTextureMipmaps(ref font.Texture);
         SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return new FontFace(font, owned: true, path, spacingPerSize: 0f);
+        return new FontFace(font, owned: true, path, spacingPerSize: 0f, halo);
     }
+
+    /// <summary>Grown glyphs for outlines (null for the built-in font).</summary>
+    public GlyphHalo? Halo { get; }
+
+    /// <summary>True when every glyph the text shows has a grown copy.</summary>
+    public bool HasHalo(ReadOnlySpan<char> text)
+    {
+        if (Halo == null) return false;
+        int i = 0;
+        while (i < text.Length)
+        {
+            int codepoint = Next(text, ref i);
+            if (codepoint is ' ' or '\t' or '\n') continue;
+            if (!Halo.TryGet(_glyphs.ContainsKey(codepoint) ? codepoint : '?', out _)) return false;
+        }
+        return true;
+    }
+
+    /// <summary>The quads of the text's grown glyphs (see <see cref="HasHalo"/>), placed as
+    /// <see cref="Layout"/> places the glyphs, drawn from <see cref="GlyphHalo.Texture"/>.</summary>
+    public GlyphQuads HaloLayout(ReadOnlySpan<char> text, Vector2 position, float size) => new(this, text, position, size, Halo);
 
     public static FontFace BuiltIn() => new(GetFontDefault(), owned: false, null, DefaultFontSpacing);
 
@@ -135,14 +157,16 @@ public sealed unsafe class FontFace : IDisposable
     public ref struct GlyphQuads
     {
         readonly FontFace _face;
+        readonly GlyphHalo? _halo;
         readonly ReadOnlySpan<char> _text;
         readonly float _left, _size, _scale, _spacing;
         float _x, _y;
         int _index;
 
-        internal GlyphQuads(FontFace face, ReadOnlySpan<char> text, Vector2 position, float size)
+        internal GlyphQuads(FontFace face, ReadOnlySpan<char> text, Vector2 position, float size, GlyphHalo? halo = null)
         {
             _face = face;
+            _halo = halo;
             _text = text;
             _left = _x = position.X;
             _y = position.Y;
@@ -171,6 +195,13 @@ public sealed unsafe class FontFace : IDisposable
                 float x = _x;
                 _x += glyph.Advance * _scale + _spacing;
                 if (codepoint == ' ' || codepoint == '\t') continue;
+                if (_halo != null && _halo.TryGet(_face._glyphs.ContainsKey(codepoint) ? codepoint : '?', out var cell))
+                {
+                    Source = cell.Source;
+                    Dest = new Rectangle(x + cell.OffsetX * _scale, _y + cell.OffsetY * _scale,
+                        cell.Source.Width * _scale, cell.Source.Height * _scale);
+                    return true;
+                }
                 float pad = _face._padding;
                 Source = new Rectangle(glyph.Source.X - pad, glyph.Source.Y - pad,
                     glyph.Source.Width + 2 * pad, glyph.Source.Height + 2 * pad);
@@ -193,6 +224,7 @@ public sealed unsafe class FontFace : IDisposable
 
     public void Dispose()
     {
+        Halo?.Dispose();
         if (_owned) UnloadFont(_font);
     }
 }

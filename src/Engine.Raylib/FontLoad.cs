@@ -26,6 +26,7 @@ public sealed unsafe class FontLoad
         public Rectangle* Recs;
         public int Count;
         public Image Atlas;
+        public GlyphHalo? Halo;
         public string? Failure;
     }
 
@@ -70,10 +71,11 @@ public sealed unsafe class FontLoad
         if (texture.Id == 0)
         {
             UnloadFont(font);
+            raster.Halo?.Dispose();
             _log($"Could not load the font {raster.Path}; Korean text shows as '?'.");
             return _face = FontFace.BuiltIn();
         }
-        return _face = FontFace.FromLoaded(font, raster.Path!);
+        return _face = FontFace.FromLoaded(font, raster.Path!, raster.Halo);
     }
 
     /// <summary>A fault on the worker must not surface as a crash at the first text drawn.</summary>
@@ -108,6 +110,7 @@ public sealed unsafe class FontLoad
         var atlas = GenImageFontAtlas(glyphs, &recs, wanted.Length, FontFace.BaseSize, GlyphPadding, DefaultPacking);
         // Made here rather than on the graphics card: a software renderer takes long for them.
         ImageMipmaps(&atlas);
-        return new Raster { Path = path, Glyphs = glyphs, Recs = recs, Count = wanted.Length, Atlas = atlas };
+        var halo = GlyphHalo.Build(glyphs, wanted.Length);
+        return new Raster { Path = path, Glyphs = glyphs, Recs = recs, Count = wanted.Length, Atlas = atlas, Halo = halo };
     }
 }

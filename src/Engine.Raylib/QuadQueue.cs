@@ -5,9 +5,13 @@ using static Raylib_cs.Raylib;
 namespace EmberQuest.Engine.Raylib;
 
 /// <summary>
-/// The quads of a frame waiting to be drawn: gathered until the clip area changes or the frame
-/// ends, then drawn in the order <see cref="BatchPlanner"/> gives (or as they came, when
-/// <see cref="GroupsByTexture"/> is off), counting what was drawn.
+/// The quads of a frame: gathered until the clip area changes or the frame ends, then drawn in
+/// the order <see cref="BatchPlanner"/> gives (or as they came, when <see cref="GroupsByTexture"/>
+/// is off), counting what was drawn. Opaque quads are drawn without blending (the same pixels,
+/// less work for a software renderer). The whole frame is kept, in the order it was drawn and
+/// with its clip areas, until the next one begins, so that it can be drawn again
+/// (<see cref="Replay"/>): into an off-screen target for a screenshot of a frame drawn straight
+/// into the window.
 /// </summary>
 public sealed class QuadQueue
 {
@@ -21,41 +25,99 @@ public sealed class QuadQueue
         public Vector2 Origin;
         public float Rotation;
         public Color Tint;
+        public bool Opaque;
     }
+
+    /// <summary>Where a clip area starts in the drawing order; null clip: none. Everything waiting
+    /// is drawn before a clip changes, so this is also the number of quads added before it.</summary>
+    public readonly record struct ClipMark(int DrawnFrom, ScissorRect? Clip);
+
+    /// <summary>A quad of the last frame as it was sent.</summary>
+    public readonly record struct SentQuad(Texture2D Texture, Rectangle Source, Rectangle Dest, Vector2 Origin, float Rotation, Color Tint, bool Opaque);
 
     readonly BatchPlanner _planner = new();
     readonly uint[] _texturesSeen = new uint[MaxTexturesCounted];
-    Quad[] _quads = new Quad[256];
-    int _count;
+    readonly List<ClipMark> _clipMarks = new(64);
+    Quad[] _quads = new Quad[1024];
+    int[] _drawn = new int[1024];
+    int _count, _pending, _drawnCount;
     uint _lastTexture;
+    bool _blendOff;
     int _quadsDrawn, _switches, _textures;
 
     /// <summary>Draws quads of one texture together where that changes nothing on screen.</summary>
     public bool GroupsByTexture { get; set; } = true;
 
+    /// <summary>Forgets the last frame; quads added from now on make the next one.</summary>
+    public void BeginFrame()
+    {
+        _count = _pending = _drawnCount = 0;
+        _clipMarks.Clear();
+        _planner.Clear();
+    }
+
     /// <summary>Adds a quad as <c>DrawTexturePro</c> takes it: the dest's corner is turned by
-    /// <paramref name="rotation"/> degrees (clockwise) about <paramref name="origin"/>.</summary>
-    public void Add(Texture2D texture, Rectangle source, Rectangle dest, Vector2 origin, float rotation, Color tint)
+    /// <paramref name="rotation"/> degrees (clockwise) about <paramref name="origin"/>. An
+    /// <paramref name="opaque"/> quad covers every pixel it touches with a fully opaque colour.</summary>
+    public void Add(Texture2D texture, Rectangle source, Rectangle dest, Vector2 origin, float rotation, Color tint, bool opaque = false)
     {
         if (_count == _quads.Length) Array.Resize(ref _quads, _count * 2);
-        _quads[_count++] = new Quad { Texture = texture, Source = source, Dest = dest, Origin = origin, Rotation = rotation, Tint = tint };
+        _quads[_count++] = new Quad { Texture = texture, Source = source, Dest = dest, Origin = origin, Rotation = rotation, Tint = tint, Opaque = opaque };
         if (GroupsByTexture) _planner.Add((int)texture.Id, Bounds(dest, origin, rotation));
     }
 
     /// <summary>Draws what is waiting.</summary>
     public void Flush()
     {
-        if (_count == 0) return;
+        if (_count == _pending) return;
+        if (_drawnCount + _count - _pending > _drawn.Length) Array.Resize(ref _drawn, Math.Max(_drawn.Length * 2, _count));
         if (GroupsByTexture)
         {
-            foreach (int i in _planner.Plan()) Draw(in _quads[i]);
+            foreach (int i in _planner.Plan()) Record(_pending + i);
             _planner.Clear();
         }
         else
         {
-            for (int i = 0; i < _count; i++) Draw(in _quads[i]);
+            for (int i = _pending; i < _count; i++) Record(i);
         }
-        _count = 0;
+        _pending = _count;
+        EndOpaque();
+    }
+
+    /// <summary>Notes a change of the clip area (the renderer sets the scissor itself), after
+    /// what was waiting has been drawn.</summary>
+    public void MarkClip(ScissorRect? clip) => _clipMarks.Add(new ClipMark(_drawnCount, clip));
+
+    /// <summary>Draws the last frame again as it was drawn (clip areas included), without counting
+    /// it. The caller has begun the target and its blending and camera, as for the frame itself.</summary>
+    public void Replay()
+    {
+        int mark = 0;
+        for (int d = 0; d < _drawnCount; d++)
+        {
+            while (mark < _clipMarks.Count && _clipMarks[mark].DrawnFrom == d) ApplyClip(_clipMarks[mark++].Clip);
+            Draw(in _quads[_drawn[d]]);
+        }
+        EndOpaque();
+        while (mark < _clipMarks.Count) ApplyClip(_clipMarks[mark++].Clip);
+        if (_clipMarks.Count > 0 && _clipMarks[^1].Clip != null) EndScissorMode();
+    }
+
+    /// <summary>The last frame's quads in the order they were added, and its clip changes.</summary>
+    public void CopyFrame(List<SentQuad> quads, List<ClipMark> clips)
+    {
+        for (int i = 0; i < _count; i++)
+        {
+            ref readonly var q = ref _quads[i];
+            quads.Add(new SentQuad(q.Texture, q.Source, q.Dest, q.Origin, q.Rotation, q.Tint, q.Opaque));
+        }
+        clips.AddRange(_clipMarks);
+    }
+
+    static void ApplyClip(ScissorRect? clip)
+    {
+        if (clip is { } c) BeginScissorMode(c.X, c.Y, c.Width, c.Height);
+        else EndScissorMode();
     }
 
     /// <summary>The counts since the last call, which starts them again.</summary>
@@ -67,8 +129,10 @@ public sealed class QuadQueue
         return counts;
     }
 
-    void Draw(in Quad q)
+    void Record(int index)
     {
+        _drawn[_drawnCount++] = index;
+        ref readonly var q = ref _quads[index];
         uint id = q.Texture.Id;
         if (id != _lastTexture)
         {
@@ -77,7 +141,28 @@ public sealed class QuadQueue
             Note(id);
         }
         _quadsDrawn++;
+        Draw(in q);
+    }
+
+    void Draw(in Quad q)
+    {
+        if (q.Opaque != _blendOff)
+        {
+            // Blending is part of the driver's state: what was batched is drawn first.
+            Rlgl.DrawRenderBatchActive();
+            if (q.Opaque) Rlgl.DisableColorBlend();
+            else Rlgl.EnableColorBlend();
+            _blendOff = q.Opaque;
+        }
         DrawTexturePro(q.Texture, q.Source, q.Dest, q.Origin, q.Rotation, q.Tint);
+    }
+
+    void EndOpaque()
+    {
+        if (!_blendOff) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        _blendOff = false;
     }
 
     void Note(uint id)

@@ -17,8 +17,6 @@ public sealed class RaylibBackend : IGameBackend
     const int MinWindowHeight = 180;
     const int FallbackFrameRate = 60;
     const float BaseDpi = 96f;
-    // OpenGL constants for the framebuffer copy (raylib takes them as plain integers).
-
     static bool s_open;   // mirrors raylib's own single-window state
 
     readonly RenderTarget _target;
@@ -71,6 +69,7 @@ public sealed class RaylibBackend : IGameBackend
 
             _renderer = new RaylibRenderer(_target, fontLoad);
             _renderer.Textures.Filter = PictureFilter.For(_target.Scale);
+            _renderer.DrawsToWindow = FillsWindowExactly(CurrentLetterbox());
             // The sound device is opened once the first frame is shown: it need not delay it.
             _wantsAudio = options.Audio;
         }
@@ -110,6 +109,7 @@ public sealed class RaylibBackend : IGameBackend
         var box = CurrentLetterbox();
         if (!IsWindowMinimized()) _target.Resize(box.Scale);
         _renderer.Textures.Filter = PictureFilter.For(_target.Scale);
+        _renderer.DrawsToWindow = FillsWindowExactly(box);
         _input.Read(input, box);
         _deviceReport.Observe(input.GamepadConnected, GetScreenWidth(), GetScreenHeight());
         _frameTime = FrameTimeLimit.Clamp(GetFrameTime());
@@ -124,28 +124,44 @@ public sealed class RaylibBackend : IGameBackend
         if (_wantsAudio && _audio == null) _audio = new AudioOutput(_log);
     }
 
-    /// <summary>Shows what was drawn into the view, letterboxed in the window over black bars (a
-    /// frame's end without its sound: a picture shown before the game runs). A direct framebuffer
-    /// copy would be cheaper when the view fills the window, but calling it through the native
-    /// library crashed the process under Xvfb's software renderer, so the view is always drawn.</summary>
+    /// <summary>Shows the frame (a frame's end without its sound: a picture shown before the game
+    /// runs). A frame drawn straight into the window is shown as it is; otherwise the view is
+    /// drawn letterboxed over black bars.</summary>
     public void Present()
     {
         _renderer.End();
+        if (_renderer.TakeWindowFrame())
+        {
+            EndDrawing();
+            return;
+        }
         var box = CurrentLetterbox();
         BeginDrawing();
-        ClearBackground(Color.Black);
-        // Render textures are stored bottom-up: a negative source height turns them upright.
-        var source = new Rectangle(0, 0, _target.Width, -_target.Height);
-        var dest = new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height);
-        DrawTexturePro(_target.Texture.Texture, source, dest, Vector2.Zero, 0f, Color.White);
+        if (_renderer.LastFrameInWindow && FillsWindowExactly(box)) _renderer.ReplayIntoWindow();
+        else
+        {
+            if (_renderer.LastFrameInWindow) _renderer.ReplayIntoTarget();
+            ClearBackground(Color.Black);
+            // Render textures are stored bottom-up: a negative source height turns them upright.
+            var source = new Rectangle(0, 0, _target.Width, -_target.Height);
+            var dest = new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height);
+            DrawTexturePro(_target.Texture.Texture, source, dest, Vector2.Zero, 0f, Color.White);
+        }
         EndDrawing();
     }
+
+    /// <summary>The view covers the window pixel for pixel: no bars, nothing scaled.</summary>
+    bool FillsWindowExactly(Letterbox box) =>
+        _target.Width == GetRenderWidth() && _target.Height == GetRenderHeight() &&
+        box.OffsetX == 0f && box.OffsetY == 0f && GetScreenWidth() == GetRenderWidth();
 
     /// <summary>Saves the game view (1280×720, whatever the window's size) as a PNG file.</summary>
     public unsafe bool SaveScreenshot(string path)
     {
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        // A frame drawn into the window is drawn again into the target to be read back.
+        if (_renderer.LastFrameInWindow) _renderer.ReplayIntoTarget();
         var image = LoadImageFromTexture(_target.Texture.Texture);
         try
         {

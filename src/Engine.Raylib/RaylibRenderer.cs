@@ -14,6 +14,11 @@ namespace EmberQuest.Engine.Raylib;
 /// their atlas pages, glyphs from the font's texture, filled and outlined rectangles from the
 /// white pixel of the atlas page drawn last, so that quads of one texture can be drawn together.
 /// <see cref="LastFrame"/> tells what the last frame sent.</para>
+/// <para>When the view fills the window pixel for pixel (<see cref="DrawsToWindow"/>), the frame
+/// is drawn straight into the window instead, which saves copying the whole view once a frame;
+/// the frame is kept, so that a screenshot draws it again into the target.</para>
+/// <para>A picture is drawn only over the box of its pixels that can be seen, and a fully opaque
+/// one, sampled without smoothing, without blending: the same picture for less fill.</para>
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
@@ -22,6 +27,14 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     const int GlSrcAlpha = 0x0302;
     const int GlOneMinusSrcAlpha = 0x0303;
     const int GlFuncAdd = 0x8006;
+
+    /// <summary>Opaque quads smaller than this (in target pixels) are blended like the rest:
+    /// turning blending off and on again costs more than it saves on a small quad.</summary>
+    const float MinUnblendedArea = 128f * 128f;
+
+    /// <summary>An outline this close to the grown glyphs' own distance (as a share of it) is drawn
+    /// from them as they are.</summary>
+    const float MinHaloShare = 0.75f, MaxHaloShare = 1.35f;
 
     /// <summary>Colour of a picture whose pixels cannot be found, so missing art is seen.</summary>
     static readonly Rgba MissingPicture = new(1f, 0f, 1f, 0.6f);
@@ -32,15 +45,20 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     readonly TextureCache _textures = new();
     readonly ClipStack _clips = new();
     readonly QuadQueue _quads = new();
+    readonly PictureCoverage _coverage = new();
     Texture2D _whiteTexture;
     Rectangle _whiteSource;
+    Color _clear;
     bool _drawing;
+    bool _frameInWindow;      // the frame being drawn (or last drawn) went straight to the window
+    bool _windowFrameOpen;    // begun in the window and not shown yet
 
     public RaylibRenderer(RenderTarget target, FontFace font, IPictureLocator? pictures = null)
     {
         _target = target;
         _font = font;
         Pictures = pictures ?? new NoPictures();
+        _textures.Unloading = KeepLastFrame;
     }
 
     /// <summary>A renderer whose font is still loading: the first text drawn or measured
@@ -50,6 +68,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _target = target;
         _fontLoad = font;
         Pictures = pictures ?? new NoPictures();
+        _textures.Unloading = KeepLastFrame;
     }
 
     /// <summary>Where pictures' pixels are found (the atlas pages once they exist).</summary>
@@ -57,6 +76,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public FontFace Font => _font ??= _fontLoad!.Finish();
     public TextureCache Textures => _textures;
     public bool IsDrawing => _drawing;
+
+    /// <summary>Frames from the next <see cref="Begin"/> on are drawn straight into the window
+    /// (set by the backend while the view fills the window exactly); otherwise into the target.</summary>
+    public bool DrawsToWindow { get; set; }
+
+    /// <summary>True when the last frame was drawn into the window: the target does not hold it.</summary>
+    public bool LastFrameInWindow => _frameInWindow;
 
     /// <summary>What the last finished frame sent to the driver.</summary>
     public RenderCounts LastFrame { get; private set; }
@@ -81,12 +107,68 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         // A page's texture may be made anew between frames (a grown page): find the white
         // pixel again from the first picture drawn.
         _whiteTexture = default;
-        BeginTextureMode(_target.Texture);
-        ClearBackground(RaylibColor.From(clear));
+        _quads.BeginFrame();
+        _clear = RaylibColor.From(clear);
+        _frameInWindow = DrawsToWindow;
+        if (_frameInWindow)
+        {
+            if (!_windowFrameOpen) BeginDrawing();
+            _windowFrameOpen = true;
+        }
+        else BeginTextureMode(_target.Texture);
+        BeginView();
+        _drawing = true;
+    }
+
+    /// <summary>Clears and sets the blending and the reference-to-target scale.</summary>
+    void BeginView()
+    {
+        ClearBackground(_clear);
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         BeginBlendMode(BlendMode.CustomSeparate);
         BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0f, _target.Scale));
-        _drawing = true;
+    }
+
+    /// <summary>True once, after a frame drawn into the window: the backend then shows it.</summary>
+    public bool TakeWindowFrame()
+    {
+        bool open = _windowFrameOpen;
+        _windowFrameOpen = false;
+        return open;
+    }
+
+    /// <summary>Draws the last frame again into the target, so that it holds the picture the
+    /// window showed (for a screenshot, or to show it letterboxed after a resize).</summary>
+    public void ReplayIntoTarget()
+    {
+        if (_drawing) End();
+        BeginTextureMode(_target.Texture);
+        BeginView();
+        _quads.Replay();
+        EndMode2D();
+        EndBlendMode();
+        EndTextureMode();
+        _frameInWindow = false;
+    }
+
+    /// <summary>The last frame's quads as sent, in the order they were added, and its clip changes.</summary>
+    public void CopyLastFrame(List<QuadQueue.SentQuad> quads, List<QuadQueue.ClipMark> clips) => _quads.CopyFrame(quads, clips);
+
+    /// <summary>A texture the last window frame drew from is about to go: the target takes the
+    /// frame while it can still be drawn.</summary>
+    void KeepLastFrame()
+    {
+        if (_frameInWindow && !_drawing) ReplayIntoTarget();
+    }
+
+    /// <summary>Draws the last frame again into the window, which has been begun by the caller.</summary>
+    public void ReplayIntoWindow()
+    {
+        if (_drawing) End();
+        BeginView();
+        _quads.Replay();
+        EndMode2D();
+        EndBlendMode();
     }
 
     /// <summary>Sends the quads waiting so far to the driver (a frame's parts can then be timed
@@ -105,10 +187,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         {
             _clips.Clear();
             EndScissorMode();
+            _quads.MarkClip(null);
         }
         EndMode2D();
         EndBlendMode();
-        EndTextureMode();
+        if (!_frameInWindow) EndTextureMode();
         _drawing = false;
     }
 
@@ -126,12 +209,30 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             _whiteTexture = texture;
             _whiteSource = new Rectangle(placement.WhitePixel.X, placement.WhitePixel.Y, placement.WhitePixel.Width, placement.WhitePixel.Height);
         }
+        var color = RaylibColor.From(tint);
+        bool opaque = false;
+        if (rotationDegrees == 0f)
+        {
+            var (visible, fullyOpaque) = _coverage.Of(picture, placement);
+            if (visible.Width == 0 || color.A == 0) return;
+            // One texel of margin keeps every texel a smoothed or rounded sample could reach.
+            var box = new RectF(Math.Max(0, visible.X - 1), Math.Max(0, visible.Y - 1), 0f, 0f);
+            box = box with
+            {
+                Width = Math.Min(picture.Width, visible.Right + 1) - box.X,
+                Height = Math.Min(picture.Height, visible.Bottom + 1) - box.Y,
+            };
+            if (!QuadTrim.Cut(source, dest, box, flipX, flipY, out source, out dest)) return;
+            opaque = fullyOpaque && color.A == 255 && _textures.Filter == TextureFilter.Point &&
+                     source.X >= 0f && source.Y >= 0f && source.Right <= picture.Width && source.Bottom <= picture.Height &&
+                     dest.Width * dest.Height * _target.Scale * _target.Scale >= MinUnblendedArea;
+        }
         var from = new Rectangle(placement.Region.X + source.X, placement.Region.Y + source.Y,
             flipX ? -source.Width : source.Width, flipY ? -source.Height : source.Height);
         var half = new Vector2(dest.Width / 2f, dest.Height / 2f);
         var to = new Rectangle(dest.X + half.X, dest.Y + half.Y, dest.Width, dest.Height);
         // raylib turns clockwise on screen; our angles turn counter-clockwise.
-        _quads.Add(texture, from, to, half, -rotationDegrees, RaylibColor.From(tint));
+        _quads.Add(texture, from, to, half, -rotationDegrees, color, opaque);
     }
 
     public void FillRect(RectF dest, Rgba color)
@@ -175,6 +276,40 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         while (glyphs.MoveNext()) _quads.Add(font.Texture, glyphs.Source, glyphs.Dest, Vector2.Zero, 0f, tint);
     }
 
+    /// <summary>An outline at about the grown glyphs' own distance is drawn from them, one quad a
+    /// glyph; a wider one from eight moved copies of them; a narrower one, or text with glyphs
+    /// that have no grown copy, from eight moved copies of the text.</summary>
+    public void DrawTextOutline(ReadOnlySpan<char> text, float x, float y, float size, float distance, Rgba color)
+    {
+        if (!_drawing || text.IsEmpty) return;
+        var font = Font;
+        float grown = GlyphHalo.Radius * size / FontFace.BaseSize;
+        if (distance < grown * MinHaloShare || !font.HasHalo(text))
+        {
+            for (int i = 0; i < IRenderer.OutlineCopies; i++)
+            {
+                float angle = i * MathF.Tau / IRenderer.OutlineCopies;
+                DrawText(text, x + distance * MathF.Cos(angle), y + distance * MathF.Sin(angle), size, color);
+            }
+            return;
+        }
+        var texture = font.Halo!.Texture;
+        var tint = RaylibColor.From(color);
+        if (distance <= grown * MaxHaloShare)
+        {
+            var glyphs = font.HaloLayout(text, new Vector2(x, y), size);
+            while (glyphs.MoveNext()) _quads.Add(texture, glyphs.Source, glyphs.Dest, Vector2.Zero, 0f, tint);
+            return;
+        }
+        float moved = distance - grown;
+        for (int i = 0; i < IRenderer.OutlineCopies; i++)
+        {
+            float angle = i * MathF.Tau / IRenderer.OutlineCopies;
+            var glyphs = font.HaloLayout(text, new Vector2(x + moved * MathF.Cos(angle), y + moved * MathF.Sin(angle)), size);
+            while (glyphs.MoveNext()) _quads.Add(texture, glyphs.Source, glyphs.Dest, Vector2.Zero, 0f, tint);
+        }
+    }
+
     public float MeasureText(ReadOnlySpan<char> text, float size) => Font.Measure(text, size);
 
     public void PushClip(RectF area)
@@ -190,7 +325,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (!_drawing || _clips.Depth == 0) return;
         _quads.Flush();
         _clips.Pop();
-        if (_clips.Depth == 0) EndScissorMode();
+        if (_clips.Depth == 0)
+        {
+            EndScissorMode();
+            _quads.MarkClip(null);
+        }
         else ApplyClip();
     }
 
@@ -198,6 +337,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         var px = ClipStack.ToPixels(_clips.Current!.Value, _target.Scale, _target.Width, _target.Height);
         BeginScissorMode(px.X, px.Y, px.Width, px.Height);
+        _quads.MarkClip(px);
     }
 
     public void Dispose()

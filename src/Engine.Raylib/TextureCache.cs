@@ -30,6 +30,10 @@ public sealed unsafe class TextureCache : IDisposable
         }
     }
 
+    /// <summary>Runs before a texture is unloaded (replaced by a new size or forgotten), while it
+    /// can still be drawn from.</summary>
+    public Action? Unloading { get; set; }
+
     public int Count => _entries.Count;
     /// <summary>Uploads done so far (first uploads and refreshes).</summary>
     public int UploadCount { get; private set; }
@@ -47,6 +51,7 @@ public sealed unsafe class TextureCache : IDisposable
                 _entries[source.Key] = new Entry(entry.Texture, source.Version);
                 return entry.Texture;
             }
+            Unloading?.Invoke();
             UnloadTexture(entry.Texture);
             _entries.Remove(source.Key);
         }
@@ -57,7 +62,9 @@ public sealed unsafe class TextureCache : IDisposable
 
     public void Forget(int key)
     {
-        if (_entries.Remove(key, out var entry)) UnloadTexture(entry.Texture);
+        if (!_entries.Remove(key, out var entry)) return;
+        Unloading?.Invoke();
+        UnloadTexture(entry.Texture);
     }
 
     Texture2D Upload(ITextureSource source)

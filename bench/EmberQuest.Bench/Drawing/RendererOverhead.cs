@@ -17,15 +17,19 @@ public static class RendererOverhead
     {
         var recorder = new RecordingRenderer();
         world.Draw(recorder);
-        var bare = new BareReplay(recorder, backend.Renderer);
-        if (profile) bare.Profile(output);
+        var naive = new BareReplay(recorder, backend.Renderer);
         void Ours()
         {
             world.Draw(backend.Renderer);
             backend.Present();
         }
+        Ours();
+        var bare = BareReplay.FromSentQuads(backend.Renderer, recorder.ClearColor);
+        if (profile) bare.Profile(output);
         string line = CpuAndWall.Compare("ours", Ours, "bare Raylib-cs", bare.Frame, perBatch: 30, rounds, out double ratio);
-        output.WriteLine($"  renderer overhead: {line} (goal ≤ {Goal}: {(ratio <= Goal ? "met" : "NOT met")})");
+        output.WriteLine($"  renderer overhead: {line} (goal ≤ {Goal}: {(ratio <= Goal ? "met" : "NOT met")}); the bare loop sends the quads ours sent");
+        string naiveLine = CpuAndWall.Compare("ours", Ours, "bare Raylib-cs drawing the game's calls as asked", naive.Frame, perBatch: 30, Math.Max(2, rounds / 3), out _);
+        output.WriteLine($"  against a bare loop drawing every picture whole, all blended: {naiveLine}");
         var counts = backend.Renderer.LastFrame;
         output.WriteLine($"  our frame sends {counts.Quads} quads from {counts.TexturesUsed} textures with {counts.TextureSwitches} texture switches " +
                          $"(goal ≤ textures + 2 = {counts.TexturesUsed + 2}: {(counts.TextureSwitches <= counts.TexturesUsed + 2 ? "met" : "NOT met")}); " +

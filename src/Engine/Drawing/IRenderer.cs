@@ -26,6 +26,21 @@ public interface IRenderer
     /// is the font size in reference pixels.</summary>
     void DrawText(ReadOnlySpan<char> text, float x, float y, float size, Rgba color);
 
+    /// <summary>How many copies of a text make its outline.</summary>
+    public const int OutlineCopies = 8;
+
+    /// <summary>Draws a text's outline, to be drawn just before the text itself: the text moved
+    /// by <paramref name="distance"/> in each of eight directions, in one colour. A renderer may
+    /// draw the same from glyphs grown in advance.</summary>
+    void DrawTextOutline(ReadOnlySpan<char> text, float x, float y, float size, float distance, Rgba color)
+    {
+        for (int i = 0; i < OutlineCopies; i++)
+        {
+            float angle = i * MathF.Tau / OutlineCopies;
+            DrawText(text, x + distance * MathF.Cos(angle), y + distance * MathF.Sin(angle), size, color);
+        }
+    }
+
     /// <summary>Width of one line of text in reference pixels.</summary>
     float MeasureText(ReadOnlySpan<char> text, float size);
 

@@ -35,6 +35,18 @@ public sealed unsafe class ScreenPixels
         return n;
     }
 
+    /// <summary>Pixels whose colour differs from the other picture's by more than the tolerance.</summary>
+    public int CountDiffering(ScreenPixels other, int tolerance = 0)
+    {
+        int n = 0;
+        for (int i = 0; i < _pixels.Length; i++)
+        {
+            var (a, b) = (_pixels[i], other._pixels[i]);
+            if (Math.Abs(a.R - b.R) > tolerance || Math.Abs(a.G - b.G) > tolerance || Math.Abs(a.B - b.B) > tolerance) n++;
+        }
+        return n;
+    }
+
     public static ScreenPixels Load(string path)
     {
         var image = LoadImage(path);

@@ -23,6 +23,9 @@ public static class BackgroundPainter
         RidgeLayer(c, look.Far, look, 0.7f, 0, layer: 0);
         Haze(c, look.Far.Base + 8f, look.SkyBottom);
         Weather(c, look, Height);
+        // The back layer covers everything behind it: whatever is still see-through lies over the sky.
+        var sky = new PixelCanvas(Width, Height).Gradient(0, 0, Width, Height, look.SkyTop, look.SkyBottom, SkyBands);
+        sky.Draw(c, 0, 0).Pixels.AsSpan().CopyTo(c.Pixels);
     }
 
     /// <summary>The middle ridge with its scenery, as the strip of rows from <see cref="MidTop"/> down.</summary>
@@ -166,7 +169,7 @@ public static class BackgroundPainter
             int x = (int)(Hash(seed, 200 + i) * Width), y = (int)(Hash(seed, 500 + i) * maxY);
             float b = Hash(seed, 800 + i);
             if (b > 0.93f) c.Twinkle(x, y, 2, Palette.White);
-            else c.Set(x, y, Palette.White.WithAlpha(0.35f + b * 0.6f));
+            else c.Plot(x, y, Palette.White.WithAlpha(0.35f + b * 0.6f));
         }
     }
 
@@ -393,11 +396,11 @@ public static class BackgroundPainter
             {
                 case Art.Weather.Snow:
                     if (b > 0.8f) c.Rect(x, y, 2, 2, Palette.White.WithAlpha(0.9f));
-                    else c.Set(x, y, Palette.White.WithAlpha(0.6f + b * 0.4f));
+                    else c.Plot(x, y, Palette.White.WithAlpha(0.6f + b * 0.4f));
                     break;
                 case Art.Weather.Embers:
-                    c.Set(x, y, (b > 0.5f ? Palette.EmberLight : Palette.Ember).WithAlpha(0.7f + b * 0.3f));
-                    if (b > 0.7f) c.Set(x, y + 1, Palette.EmberDark.WithAlpha(0.6f));
+                    c.Plot(x, y, (b > 0.5f ? Palette.EmberLight : Palette.Ember).WithAlpha(0.7f + b * 0.3f));
+                    if (b > 0.7f) c.Plot(x, y + 1, Palette.EmberDark.WithAlpha(0.6f));
                     break;
                 case Art.Weather.Fireflies:
                     c.Glow(x, y, 3f, Palette.LeafLight.WithAlpha(0.5f), 2);
@@ -409,7 +412,7 @@ public static class BackgroundPainter
                     break;
                 default:
                     if (b > 0.85f) c.Twinkle(x, y, 1, RgbaMix.Lighter(look.SkyBottom, 0.6f).WithAlpha(0.8f));
-                    else c.Set(x, y, RgbaMix.Lighter(look.SkyBottom, 0.7f).WithAlpha(0.4f + b * 0.4f));
+                    else c.Plot(x, y, RgbaMix.Lighter(look.SkyBottom, 0.7f).WithAlpha(0.4f + b * 0.4f));
                     break;
             }
         }

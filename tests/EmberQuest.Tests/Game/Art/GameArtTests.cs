@@ -39,6 +39,17 @@ public class GameArtTests : IClassFixture<InstalledArt>
     }
 
     [Fact]
+    public void Every_back_layer_is_opaque_so_nothing_behind_it_shows_through()
+    {
+        var holes = BackgroundLooks.All
+            .Select(l => _pictures.Find($"{BackgroundArt.Root}/{l.Name}")!)
+            .Select(p => (p.Path, Holes: Enumerable.Range(0, p.Width * p.Height).Count(i => p.Pixels[i * 4 + 3] != 255)))
+            .Where(p => p.Holes > 0)
+            .ToList();
+        Assert.Empty(holes);
+    }
+
+    [Fact]
     public void Installing_twice_paints_the_same_pixels()
     {
         var again = new PictureCatalog();

@@ -1,0 +1,127 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace EmberQuest.Engine.Raylib;
+
+/// <summary>
+/// Grown copies of the font's printable ASCII glyphs (digits, letters, signs): each glyph's
+/// shape widened by <see cref="Radius"/> pixels at the font's base size, white, on an atlas of
+/// its own. One quad of it draws what eight moved copies of the glyph draw as an outline (a
+/// damage number's dark rim), for an eighth of the pixels. Made on a worker from the glyph
+/// images (pure computation); uploaded on the window's thread at its first use.
+/// </summary>
+public sealed unsafe class GlyphHalo : IDisposable
+{
+    /// <summary>How far the shapes are grown, in pixels of the font's base size (0.08 of it).</summary>
+    public const float Radius = 0.08f * FontFace.BaseSize;
+    /// <summary>Room round each grown glyph on the atlas, so that smoothing never reaches a neighbour.</summary>
+    const int Margin = (int)(Radius + 0.999f) + 2;
+    const int AtlasWidth = 512;
+    const int FirstCodepoint = 33, LastCodepoint = 126;
+
+    public readonly record struct Cell(Rectangle Source, float OffsetX, float OffsetY);
+
+    readonly Dictionary<int, Cell> _cells;
+    Image _image;
+    Texture2D _texture;
+
+    GlyphHalo(Dictionary<int, Cell> cells, Image image)
+    {
+        _cells = cells;
+        _image = image;
+    }
+
+    /// <summary>Pixels round a glyph's own box that its cell adds on every side.</summary>
+    public static int CellMargin => Margin;
+
+    public bool TryGet(int codepoint, out Cell cell) => _cells.TryGetValue(codepoint, out cell);
+
+    /// <summary>The atlas texture, uploaded at the first call (on the window's thread).</summary>
+    public Texture2D Texture
+    {
+        get
+        {
+            if (_texture.Id != 0 || _image.Data == null) return _texture;
+            _texture = LoadTextureFromImage(_image);
+            UnloadImage(_image);
+            _image = default;
+            SetTextureFilter(_texture, TextureFilter.Trilinear);
+            return _texture;
+        }
+    }
+
+    /// <summary>Grows the printable ASCII glyphs among <paramref name="glyphs"/> (grey images
+    /// as the font loader makes them); null when there are none.</summary>
+    public static GlyphHalo? Build(GlyphInfo* glyphs, int count)
+    {
+        var cells = new Dictionary<int, Cell>();
+        var placed = new List<(int Index, int X, int Y)>();
+        int x = 0, y = 0, rowHeight = 0;
+        for (int i = 0; i < count; i++)
+        {
+            var g = glyphs[i];
+            if (g.Value < FirstCodepoint || g.Value > LastCodepoint || g.Image.Data == null || g.Image.Width <= 0) continue;
+            int w = g.Image.Width + 2 * Margin, h = g.Image.Height + 2 * Margin;
+            if (x + w > AtlasWidth) { x = 0; y += rowHeight; rowHeight = 0; }
+            placed.Add((i, x, y));
+            cells[g.Value] = new Cell(new Rectangle(x, y, w, h), g.OffsetX - Margin, g.OffsetY - Margin);
+            x += w;
+            rowHeight = Math.Max(rowHeight, h);
+        }
+        if (placed.Count == 0) return null;
+        int height = 1;
+        while (height < y + rowHeight) height *= 2;
+
+        var alpha = new byte[AtlasWidth * height];
+        foreach (var (index, px, py) in placed)
+        {
+            var image = glyphs[index].Image;
+            Grow(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height), image.Width, image.Height,
+                alpha.AsSpan(), AtlasWidth, px + Margin, py + Margin);
+        }
+        var atlas = GenImageColor(AtlasWidth, height, new Color(255, 255, 255, 0));
+        var rgba = new Span<byte>(atlas.Data, AtlasWidth * height * 4);
+        for (int i = 0; i < alpha.Length; i++) rgba[i * 4 + 3] = alpha[i];
+        ImageMipmaps(&atlas);
+        return new GlyphHalo(cells, atlas);
+    }
+
+    /// <summary>Writes the grown shape of a grey glyph into <paramref name="target"/> with its box's
+    /// corner at (left, top): each pixel takes the strongest glyph pixel within the radius, the
+    /// rim's last fraction of a pixel faded.</summary>
+    public static void Grow(ReadOnlySpan<byte> glyph, int width, int height, Span<byte> target, int stride, int left, int top)
+    {
+        int reach = (int)MathF.Ceiling(Radius), side = 2 * reach + 1;
+        Span<float> weights = stackalloc float[side * side];
+        for (int dy = -reach; dy <= reach; dy++)
+        for (int dx = -reach; dx <= reach; dx++)
+            weights[(dy + reach) * side + dx + reach] = Math.Clamp(Radius + 0.5f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
+        for (int ty = -reach; ty < height + reach; ty++)
+        for (int tx = -reach; tx < width + reach; tx++)
+        {
+            float best = 0f;
+            for (int dy = -reach; dy <= reach; dy++)
+            {
+                int sy = ty + dy;
+                if ((uint)sy >= (uint)height) continue;
+                for (int dx = -reach; dx <= reach; dx++)
+                {
+                    int sx = tx + dx;
+                    if ((uint)sx >= (uint)width) continue;
+                    byte a = glyph[sy * width + sx];
+                    if (a == 0) continue;
+                    best = MathF.Max(best, a * weights[(dy + reach) * side + dx + reach]);
+                }
+            }
+            target[(top + ty) * stride + left + tx] = (byte)MathF.Round(best);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_texture.Id != 0) UnloadTexture(_texture);
+        else if (_image.Data != null) UnloadImage(_image);
+        _texture = default;
+        _image = default;
+    }
+}

@@ -1,0 +1,60 @@
+namespace EmberQuest.Engine.Raylib;
+
+/// <summary>
+/// What of each picture can be seen: the box round its pixels that are not fully transparent,
+/// and whether every pixel is fully opaque. Read from the pixels the picture is drawn from (its
+/// region of its texture source) when it is first drawn and again after that source changes. The renderer draws only the box (a software renderer
+/// pays for every pixel a quad covers, transparent or not) and draws fully opaque pictures
+/// without blending.
+/// </summary>
+public sealed class PictureCoverage
+{
+    readonly record struct Entry(ITextureSource Source, int Version, RectF Region, PixelRect Visible, bool Opaque);
+
+    readonly Dictionary<Picture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The box of the picture's pixels with any alpha (empty for a picture that is
+    /// all transparent), and whether all of its pixels are fully opaque.</summary>
+    public (PixelRect Visible, bool Opaque) Of(Picture picture, in PicturePlacement placement)
+    {
+        var source = placement.Page;
+        if (!_entries.TryGetValue(picture, out var entry) || !ReferenceEquals(entry.Source, source) ||
+            entry.Version != source.Version || entry.Region != placement.Region)
+        {
+            var r = placement.Region;
+            var (visible, opaque) = Measure(source.Rgba, source.Width, (int)r.X, (int)r.Y, picture.Width, picture.Height);
+            _entries[picture] = entry = new Entry(source, source.Version, r, visible, opaque);
+        }
+        return (entry.Visible, entry.Opaque);
+    }
+
+    /// <summary>The box (relative to the area) of the pixels whose alpha is above zero in an area
+    /// of RGBA8 pixels rows <paramref name="stride"/> pixels wide, and whether every alpha is 255.
+    /// An area reaching outside the pixels is taken as all visible and not opaque.</summary>
+    public static (PixelRect Visible, bool Opaque) Measure(ReadOnlySpan<byte> rgba, int stride, int left, int top, int width, int height)
+    {
+        int rows = stride <= 0 ? 0 : rgba.Length / 4 / stride;
+        if (left < 0 || top < 0 || left + width > stride || top + height > rows) return (new PixelRect(0, 0, width, height), false);
+        int minX = width, minY = height, maxX = -1, maxY = -1;
+        bool opaque = true;
+        for (int y = 0; y < height; y++)
+        {
+            var row = rgba.Slice(((top + y) * stride + left) * 4, width * 4);
+            int first = -1, last = -1;
+            for (int x = 0; x < width; x++)
+            {
+                byte a = row[x * 4 + 3];
+                if (a != 255) opaque = false;
+                if (a == 0) continue;
+                if (first < 0) first = x;
+                last = x;
+            }
+            if (first < 0) continue;
+            if (minY == height) minY = y;
+            maxY = y;
+            if (first < minX) minX = first;
+            if (last > maxX) maxX = last;
+        }
+        return maxX < 0 ? (default, false) : (new PixelRect(minX, minY, maxX - minX + 1, maxY - minY + 1), opaque);
+    }
+}

@@ -1,0 +1,92 @@
+using EmberQuest.Engine;
+using EmberQuest.Engine.Raylib;
+using Xunit;
+
+namespace EmberQuest.Tests.Backend;
+
+/// <summary>Frames drawn straight into the window, pictures cut to what can be seen and drawn
+/// unblended when opaque, outlines from grown glyphs: the picture stays the one asked for.</summary>
+[Collection(WindowCollection.Name)]
+public class WindowFrameTests
+{
+    static readonly (byte, byte, byte) Black = (0, 0, 0);
+    readonly WindowFixture _window;
+
+    public WindowFrameTests(WindowFixture window) => _window = window;
+
+    /// <summary>A 40×40 picture: opaque red, or a green 10×10 square in the middle of transparency.</summary>
+    static Picture Square(PictureTable table, int key, bool opaque)
+    {
+        var picture = new Picture(opaque ? "Test/Opaque" : "Test/Margin", 40, 40);
+        var page = new PixelTextureSource(key, 40, 40);
+        for (int y = 0; y < 40; y++)
+        for (int x = 0; x < 40; x++)
+        {
+            bool inner = x >= 15 && x < 25 && y >= 15 && y < 25;
+            page.SetPixel(x, y, opaque ? Rgba.Red : inner ? Rgba.Green : Rgba.Clear);
+        }
+        table.Place(picture, page);
+        return picture;
+    }
+
+    void Scene(RaylibRenderer r, PictureTable table, Picture opaque, Picture margin)
+    {
+        r.Pictures = table;
+        r.DrawPicture(opaque, opaque.Bounds, new RectF(0, 0, 1280, 720), Rgba.White);
+        r.DrawPicture(margin, margin.Bounds, new RectF(100, 100, 400, 400), Rgba.White);
+        r.DrawPicture(margin, margin.Bounds, new RectF(600, 100, 400, 200), Rgba.White, flipX: true);
+        r.PushClip(new RectF(700, 400, 100, 100));
+        r.DrawPicture(margin, margin.Bounds, new RectF(650, 350, 200, 200), Rgba.White);
+        r.FillRect(new RectF(0, 0, 1280, 720), new Rgba(0, 0, 1, 0.5f));
+        r.PopClip();
+        r.DrawText("12", 900, 500, 40, Rgba.White);
+    }
+
+    [WindowFact]
+    public void A_frame_drawn_into_the_window_is_saved_as_the_same_picture_as_one_drawn_off_screen()
+    {
+        var table = new PictureTable();
+        var opaque = Square(table, 911, opaque: true);
+        var margin = Square(table, 912, opaque: false);
+
+        var direct = _window.DrawAndCapture(Rgba.Black, r => Scene(r, table, opaque, margin));
+        bool wasDirect = false;
+        _window.Run(b => wasDirect = b.Renderer.LastFrameInWindow || b.Renderer.DrawsToWindow);
+        var offScreen = _window.DrawAndCapture(Rgba.Black, r =>
+        {
+            r.End();
+            r.DrawsToWindow = false;
+            r.Begin(Rgba.Black);
+            Scene(r, table, opaque, margin);
+        });
+
+        Assert.True(wasDirect, "the 1280×720 window is drawn into straight");
+        Assert.Equal(0, direct.CountDiffering(offScreen));
+        // The square of the picture with margins lands where its pixels are, the margins show the red below.
+        Assert.Equal(100 * 100, direct.CountNear(250, 250, 350, 350, (0, 255, 0), 2));
+        Assert.Equal(0, direct.CountNear(100, 100, 250, 250, (0, 255, 0), 2));
+        Assert.Equal(100 * 50, direct.CountNear(750, 175, 850, 225, (0, 255, 0), 2));
+        // The clip let the blue over the red only inside it.
+        Assert.Equal(0, direct.CountNear(600, 300, 700, 400, (0, 0, 255), 130));
+    }
+
+    [WindowFact]
+    public void An_outline_from_grown_glyphs_covers_about_what_eight_moved_copies_cover()
+    {
+        const float size = 60f, distance = 0.08f * size;
+        var grown = _window.DrawAndCapture(Rgba.White, r => r.DrawTextOutline("1234567890", 100, 100, size, distance, Rgba.Black));
+        var copies = _window.DrawAndCapture(Rgba.White, r =>
+        {
+            for (int i = 0; i < IRenderer.OutlineCopies; i++)
+            {
+                float angle = i * MathF.Tau / IRenderer.OutlineCopies;
+                r.DrawText("1234567890", 100 + distance * MathF.Cos(angle), 100 + distance * MathF.Sin(angle), size, Rgba.Black);
+            }
+        });
+
+        int fromGrown = grown.CountNear(0, 0, 1280, 720, Black, 100), fromCopies = copies.CountNear(0, 0, 1280, 720, Black, 100);
+        Assert.True(fromCopies > 3000, $"{fromCopies} dark pixels from the copies");
+        Assert.InRange(fromGrown, fromCopies * 0.85, fromCopies * 1.15);
+        Assert.True(grown.CountDiffering(copies, 100) < fromCopies / 5, "the two outlines lie over each other");
+    }
+}
