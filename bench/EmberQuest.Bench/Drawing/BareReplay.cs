@@ -7,19 +7,44 @@ using static Raylib_cs.Raylib;
 namespace EmberQuest.Bench.Drawing;
 
 /// <summary>
-/// The yardstick for the renderer's overhead: one recorded frame of the game replayed from a
-/// bare Raylib-cs loop, straight into the window, as a program without our renderer would draw
-/// it: the same pictures from the same atlas textures, the same glyph quads from the same font
-/// texture, the rectangles with raylib's own shape calls, in the order the game asked for them.
+/// The yardstick for the renderer's overhead: one frame of the game replayed from a bare
+/// Raylib-cs loop, straight into the window. Made from the quads our renderer sent
+/// (<see cref="FromSentQuads"/>: the identical quads, cut to what can be seen, opaque ones
+/// unblended, in the order the game asked for them), or from the game's recorded draws as a
+/// program without our renderer would draw them: the same pictures from the same atlas
+/// textures, the same glyph quads, the rectangles with raylib's own shape calls.
 /// </summary>
 public sealed class BareReplay
 {
-    enum Kind { Texture, Fill, Outline, ClipOn, ClipOff }
+    enum Kind { Texture, Fill, Outline, ClipOn, ClipOff, Opaque }
 
     readonly record struct Command(Kind Kind, Texture2D Texture, Rectangle Source, Rectangle Dest, Vector2 Origin, float Rotation, Color Tint, float Thickness = 0f);
 
     readonly List<Command> _commands = new();
     readonly Color _clear;
+
+    BareReplay(Color clear) => _clear = clear;
+
+    /// <summary>The quads the renderer sent for its last frame, as they were added.</summary>
+    public static BareReplay FromSentQuads(RaylibRenderer renderer, Rgba clear)
+    {
+        var replay = new BareReplay(RaylibColor.From(clear));
+        var quads = new List<QuadQueue.SentQuad>();
+        var clips = new List<QuadQueue.ClipMark>();
+        renderer.CopyLastFrame(quads, clips);
+        int mark = 0;
+        for (int i = 0; i <= quads.Count; i++)
+        {
+            for (; mark < clips.Count && clips[mark].DrawnFrom == i; mark++)
+                replay._commands.Add(clips[mark].Clip is { } c
+                    ? new(Kind.ClipOn, default, default, new Rectangle(c.X, c.Y, c.Width, c.Height), default, 0f, default)
+                    : new(Kind.ClipOff, default, default, default, default, 0f, default));
+            if (i == quads.Count) break;
+            var q = quads[i];
+            replay._commands.Add(new(q.Opaque ? Kind.Opaque : Kind.Texture, q.Texture, q.Source, q.Dest, q.Origin, q.Rotation, q.Tint));
+        }
+        return replay;
+    }
 
     public BareReplay(RecordingRenderer frame, RaylibRenderer renderer)
     {
@@ -63,7 +88,7 @@ public sealed class BareReplay
         }
     }
 
-    public int Quads => _commands.Count(c => c.Kind is Kind.Texture or Kind.Fill) + 4 * _commands.Count(c => c.Kind == Kind.Outline);
+    public int Quads => _commands.Count(c => c.Kind is Kind.Texture or Kind.Fill or Kind.Opaque) + 4 * _commands.Count(c => c.Kind == Kind.Outline);
 
     static Command ClipCommand(ClipStack clips)
     {
@@ -92,7 +117,9 @@ public sealed class BareReplay
             EndDrawing();
         }
         var medians = times.Select((t, i) => (i, m: Measuring.Stats.Median(t))).OrderByDescending(x => x.m).ToList();
-        output.WriteLine($"  per command: total {medians.Sum(x => x.m):0.00} ms, least {medians[^1].m:0.000} ms");
+        output.WriteLine($"  per command: total {medians.Sum(x => x.m):0.00} ms, least {medians[^1].m:0.000} ms; by texture: " +
+                         string.Join(", ", medians.GroupBy(x => _commands[x.i].Texture.Id)
+                             .Select(g => $"tex {g.Key} {g.Count()} quads {g.Sum(x => x.m):0.00} ms")));
         foreach (var (i, m) in medians.Take(25))
         {
             var c = _commands[i];
@@ -100,11 +127,24 @@ public sealed class BareReplay
         }
     }
 
+    static bool s_blendOff;
+
+    static void SetBlendOff(bool off)
+    {
+        if (off == s_blendOff) return;
+        Rlgl.DrawRenderBatchActive();
+        if (off) Rlgl.DisableColorBlend();
+        else Rlgl.EnableColorBlend();
+        s_blendOff = off;
+    }
+
     static void Send(in Command c)
     {
+        if (c.Kind is Kind.Texture or Kind.Opaque or Kind.Fill or Kind.Outline) SetBlendOff(c.Kind == Kind.Opaque);
         switch (c.Kind)
         {
-            case Kind.Texture: DrawTexturePro(c.Texture, c.Source, c.Dest, c.Origin, c.Rotation, c.Tint); break;
+            case Kind.Texture:
+            case Kind.Opaque: DrawTexturePro(c.Texture, c.Source, c.Dest, c.Origin, c.Rotation, c.Tint); break;
             case Kind.Fill: DrawRectangleRec(c.Dest, c.Tint); break;
             case Kind.Outline: DrawRectangleLinesEx(c.Dest, c.Thickness, c.Tint); break;
             case Kind.ClipOn: BeginScissorMode((int)c.Dest.X, (int)c.Dest.Y, (int)c.Dest.Width, (int)c.Dest.Height); break;
@@ -117,17 +157,8 @@ public sealed class BareReplay
     {
         BeginDrawing();
         ClearBackground(_clear);
-        foreach (var c in _commands)
-        {
-            switch (c.Kind)
-            {
-                case Kind.Texture: DrawTexturePro(c.Texture, c.Source, c.Dest, c.Origin, c.Rotation, c.Tint); break;
-                case Kind.Fill: DrawRectangleRec(c.Dest, c.Tint); break;
-                case Kind.Outline: DrawRectangleLinesEx(c.Dest, c.Thickness, c.Tint); break;
-                case Kind.ClipOn: BeginScissorMode((int)c.Dest.X, (int)c.Dest.Y, (int)c.Dest.Width, (int)c.Dest.Height); break;
-                case Kind.ClipOff: EndScissorMode(); break;
-            }
-        }
+        foreach (var c in _commands) Send(c);
+        SetBlendOff(false);
         EndDrawing();
     }
 }
