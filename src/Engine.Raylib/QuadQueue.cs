@@ -11,11 +11,14 @@ namespace EmberQuest.Engine.Raylib;
 /// less work for a software renderer). The whole frame is kept, in the order it was drawn and
 /// with its clip areas, until the next one begins, so that it can be drawn again
 /// (<see cref="Replay"/>): into an off-screen target for a screenshot of a frame drawn straight
-/// into the window.
+/// into the window. The frame's clear waits for its first drawing and leaves out the rows that the
+/// opaque quads it starts with cover from side to side (a backdrop), which need no clearing.
 /// </summary>
 public sealed class QuadQueue
 {
     const int MaxTexturesCounted = 32;
+    /// <summary>How many of the opaque quads a frame starts with are looked at for what they cover.</summary>
+    const int MaxCoverQuads = 16;
 
     struct Quad
     {
@@ -43,17 +46,29 @@ public sealed class QuadQueue
     int _count, _pending, _drawnCount;
     uint _lastTexture;
     bool _blendOff;
+    bool _clearPending;
+    Color _clearColor;
+    float _scale;
+    int _width, _height;
     int _quadsDrawn, _switches, _textures;
 
     /// <summary>Draws quads of one texture together where that changes nothing on screen.</summary>
     public bool GroupsByTexture { get; set; } = true;
 
-    /// <summary>Forgets the last frame; quads added from now on make the next one.</summary>
-    public void BeginFrame()
+    /// <summary>Forgets the last frame; quads added from now on make the next one. The target
+    /// (<paramref name="width"/> × <paramref name="height"/> pixels, <paramref name="scale"/> of
+    /// them to a unit of the quads) is cleared to <paramref name="clear"/> before the first
+    /// drawing, where the opaque quads the frame starts with do not cover it.</summary>
+    public void BeginFrame(Color clear, float scale, int width, int height)
     {
         _count = _pending = _drawnCount = 0;
         _clipMarks.Clear();
         _planner.Clear();
+        _clearPending = true;
+        _clearColor = clear;
+        _scale = scale;
+        _width = width;
+        _height = height;
     }
 
     /// <summary>Adds a quad as <c>DrawTexturePro</c> takes it: the dest's corner is turned by
@@ -69,6 +84,11 @@ public sealed class QuadQueue
     /// <summary>Draws what is waiting.</summary>
     public void Flush()
     {
+        if (_clearPending)
+        {
+            _clearPending = false;
+            ClearUncovered();
+        }
         if (_count == _pending) return;
         if (_drawnCount + _count - _pending > _drawn.Length) Array.Resize(ref _drawn, Math.Max(_drawn.Length * 2, _count));
         if (GroupsByTexture)
@@ -82,6 +102,81 @@ public sealed class QuadQueue
         }
         _pending = _count;
         EndOpaque();
+    }
+
+    /// <summary>Clears the rows of the target that the frame's leading opaque quads do not cover
+    /// from side to side (all of it when there are none), with scissored clears.</summary>
+    void ClearUncovered()
+    {
+        Span<int> x0 = stackalloc int[MaxCoverQuads], x1 = stackalloc int[MaxCoverQuads];
+        Span<int> y0 = stackalloc int[MaxCoverQuads], y1 = stackalloc int[MaxCoverQuads];
+        int n = 0;
+        for (int i = 0; i < _count && n < MaxCoverQuads && _quads[i].Opaque; i++)
+        {
+            var b = Bounds(_quads[i].Dest, _quads[i].Origin, _quads[i].Rotation);
+            // Only pixels wholly inside the quad count as covered.
+            x0[n] = Math.Max(0, (int)MathF.Ceiling(b.X * _scale));
+            y0[n] = Math.Max(0, (int)MathF.Ceiling(b.Y * _scale));
+            x1[n] = Math.Min(_width, (int)MathF.Floor(b.Right * _scale));
+            y1[n] = Math.Min(_height, (int)MathF.Floor(b.Bottom * _scale));
+            if (x1[n] > x0[n] && y1[n] > y0[n]) n++;
+        }
+        if (n == 0)
+        {
+            ClearBackground(_clearColor);
+            return;
+        }
+        Span<int> edges = stackalloc int[2 * MaxCoverQuads + 2];
+        int e = 0;
+        edges[e++] = 0;
+        edges[e++] = _height;
+        for (int i = 0; i < n; i++) { edges[e++] = y0[i]; edges[e++] = y1[i]; }
+        var ys = edges[..e];
+        ys.Sort();
+        int uncoveredFrom = -1;
+        for (int k = 0; k + 1 < ys.Length; k++)
+        {
+            int top = ys[k], bottom = ys[k + 1];
+            if (bottom <= top) continue;
+            bool covered = CoversRow(x0, x1, y0, y1, n, top, bottom);
+            if (!covered && uncoveredFrom < 0) uncoveredFrom = top;
+            if (covered && uncoveredFrom >= 0)
+            {
+                ClearRows(uncoveredFrom, top);
+                uncoveredFrom = -1;
+            }
+        }
+        if (uncoveredFrom >= 0) ClearRows(uncoveredFrom, _height);
+    }
+
+    /// <summary>True when quads spanning the rows top..bottom together cover them from side to side.</summary>
+    bool CoversRow(Span<int> x0, Span<int> x1, Span<int> y0, Span<int> y1, int n, int top, int bottom)
+    {
+        int reached = 0;
+        bool grew = true;
+        while (grew && reached < _width)
+        {
+            grew = false;
+            for (int i = 0; i < n; i++)
+            {
+                if (y0[i] > top || y1[i] < bottom || x0[i] > reached || x1[i] <= reached) continue;
+                reached = x1[i];
+                grew = true;
+            }
+        }
+        return reached >= _width;
+    }
+
+    void ClearRows(int top, int bottom)
+    {
+        if (top == 0 && bottom == _height)
+        {
+            ClearBackground(_clearColor);
+            return;
+        }
+        BeginScissorMode(0, top, _width, bottom - top);
+        ClearBackground(_clearColor);
+        EndScissorMode();
     }
 
     /// <summary>Notes a change of the clip area (the renderer sets the scissor itself), after

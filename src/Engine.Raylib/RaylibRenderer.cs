@@ -107,8 +107,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         // A page's texture may be made anew between frames (a grown page): find the white
         // pixel again from the first picture drawn.
         _whiteTexture = default;
-        _quads.BeginFrame();
         _clear = RaylibColor.From(clear);
+        _quads.BeginFrame(_clear, _target.Scale, _target.Width, _target.Height);
         _frameInWindow = DrawsToWindow;
         if (_frameInWindow)
         {
@@ -116,14 +116,14 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             _windowFrameOpen = true;
         }
         else BeginTextureMode(_target.Texture);
-        BeginView();
+        BeginView(clear: false);   // the queue clears before its first drawing
         _drawing = true;
     }
 
-    /// <summary>Clears and sets the blending and the reference-to-target scale.</summary>
-    void BeginView()
+    /// <summary>Clears (if asked) and sets the blending and the reference-to-target scale.</summary>
+    void BeginView(bool clear = true)
     {
-        ClearBackground(_clear);
+        if (clear) ClearBackground(_clear);
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         BeginBlendMode(BlendMode.CustomSeparate);
         BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0f, _target.Scale));

@@ -6,14 +6,15 @@ namespace EmberQuest.Bench.Drawing;
 
 /// <summary>
 /// Where a window frame's time goes: the frame drawn as usual but with the driver waited for
-/// after each phase (the world's step, the clear, the backdrop's layers, the world's sprites and
-/// world canvases, the interface, the copy of the view into the window and the present). Waiting
+/// after each phase (the world's step, the frame's start, the clear and the backdrop's layers, the world's sprites and
+/// world canvases, the interface, the present). The clear waits for the first drawing and leaves
+/// out what the backdrop covers, so it is counted with the backdrop; "begin" is the frame's start. Waiting
 /// costs the overlap of the phases, so the parts add up to more than a whole frame; they show
 /// the proportions.
 /// </summary>
 public sealed class FrameSplit
 {
-    public static readonly string[] Phases = ["step", "clear", "backdrop", "world", "interface", "copy and present"];
+    public static readonly string[] Phases = ["step", "begin", "clear and backdrop", "world", "interface", "present"];
 
     readonly RaylibBackend _backend;
     readonly GameWorld _world;
@@ -27,9 +28,9 @@ public sealed class FrameSplit
         _world = world;
     }
 
-    void Lap(int phase)
+    void Lap(int phase, bool flush = true)
     {
-        _backend.Renderer.Flush();
+        if (flush) _backend.Renderer.Flush();
         GlFinish.Now();
         long now = Stopwatch.GetTimestamp();
         _sums[phase] += Stopwatch.GetElapsedTime(_mark, now).TotalMilliseconds;
@@ -46,7 +47,7 @@ public sealed class FrameSplit
         var renderer = new PhaseRenderer(_backend.Renderer, () => Lap(2));
         var camera = _world.Drawing.ActiveCamera;
         renderer.Begin(camera?.Background ?? Rgba.Black);
-        Lap(1);
+        Lap(1, flush: false);
         if (camera != null)
         {
             renderer.StartWorld();

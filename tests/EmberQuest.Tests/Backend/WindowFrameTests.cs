@@ -89,4 +89,40 @@ public class WindowFrameTests
         Assert.InRange(fromGrown, fromCopies * 0.85, fromCopies * 1.15);
         Assert.True(grown.CountDiffering(copies, 100) < fromCopies / 5, "the two outlines lie over each other");
     }
+
+    [WindowFact]
+    public void The_clear_leaves_out_only_rows_that_leading_opaque_pictures_cover_from_side_to_side()
+    {
+        var table = new PictureTable();
+        var opaque = Square(table, 913, opaque: true);
+        var margin = Square(table, 914, opaque: false);
+        void Fill(RaylibRenderer r) => r.FillRect(new RectF(0, 0, 1280, 720), Rgba.Green);
+
+        var shot = _window.DrawAndCapture(Rgba.Black, r =>
+        {
+            // What the last frame left behind, off screen and in the window.
+            foreach (bool toWindow in new[] { false, true })
+            {
+                r.End();
+                r.DrawsToWindow = toWindow;
+                r.Begin(Rgba.Black);
+                Fill(r);
+                r.End();
+            }
+            r.DrawsToWindow = false;
+            r.Begin(Rgba.Black);
+            r.Pictures = table;
+            // Two opaque halves side by side over the top rows; one only over part of a row lower down.
+            r.DrawPicture(opaque, opaque.Bounds, new RectF(0, 0, 640.5f, 300), Rgba.White);
+            r.DrawPicture(opaque, opaque.Bounds, new RectF(640.5f, 0, 640, 300), Rgba.White);
+            r.DrawPicture(opaque, opaque.Bounds, new RectF(0, 400, 900, 200), Rgba.White);
+            r.DrawPicture(margin, margin.Bounds, new RectF(0, 0, 40, 40), Rgba.White);
+        });
+
+        Assert.Equal(1280 * 300 - 100, shot.CountNear(0, 0, 1280, 300, (255, 0, 0), 2));
+        Assert.Equal(1280 * 100, shot.CountNear(0, 300, 1280, 400, Black, 2));
+        Assert.Equal(380 * 200, shot.CountNear(900, 400, 1280, 600, Black, 2));
+        // Nothing green is left of the frames before but the little square drawn in this one.
+        Assert.Equal(100, shot.CountNear(0, 0, 1280, 720, (0, 255, 0), 2));
+    }
 }
