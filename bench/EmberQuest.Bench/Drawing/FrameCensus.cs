@@ -33,4 +33,27 @@ public static class FrameCensus
         output.WriteLine($"  it draws from {textures.Used} textures (atlas pages {string.Join(", ", textures.Pages)} and the glyphs): " +
                          $"{textures.SwitchesAsAsked} texture switches in the order asked for, {textures.SwitchesGrouped} grouped");
     }
+
+    /// <summary>What the renderer sent for its last frame: quads, the views' worth of pixels they
+    /// cover inside the view (glyphs included, after the cuts), and how many lie wholly outside.</summary>
+    public static void DescribeSent(RaylibRenderer renderer, TextWriter output)
+    {
+        var quads = new List<QuadQueue.SentQuad>();
+        renderer.CopyLastFrame(quads, new List<QuadQueue.ClipMark>());
+        float covered = 0f, glyphCovered = 0f;
+        int outside = 0, opaque = 0;
+        uint glyphTexture = renderer.Font.Texture.Id;
+        foreach (var q in quads)
+        {
+            var b = QuadQueue.Bounds(q.Dest, q.Origin, q.Rotation);
+            float w = MathF.Max(0, MathF.Min(b.Right, IRenderer.ReferenceWidth) - MathF.Max(b.X, 0));
+            float h = MathF.Max(0, MathF.Min(b.Bottom, IRenderer.ReferenceHeight) - MathF.Max(b.Y, 0));
+            if (w * h == 0f) outside++;
+            covered += w * h;
+            if (q.Texture.Id == glyphTexture) glyphCovered += w * h;
+            if (q.Opaque) opaque++;
+        }
+        output.WriteLine($"  sent {quads.Count} quads covering {covered / Screen:0.00} views ({glyphCovered / Screen:0.00} of them glyphs), " +
+                         $"{opaque} unblended, {outside} wholly outside the view");
+    }
 }

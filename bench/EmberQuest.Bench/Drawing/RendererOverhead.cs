@@ -25,6 +25,7 @@ public static class RendererOverhead
         }
         Ours();
         var bare = BareReplay.FromSentQuads(backend.Renderer, recorder.ClearColor);
+        FrameCensus.DescribeSent(backend.Renderer, output);
         if (profile) bare.Profile(output);
         string line = CpuAndWall.Compare("ours", Ours, "bare Raylib-cs", bare.Frame, perBatch: 30, rounds, out double ratio);
         output.WriteLine($"  renderer overhead: {line} (goal ≤ {Goal}: {(ratio <= Goal ? "met" : "NOT met")}); the bare loop sends the quads ours sent");

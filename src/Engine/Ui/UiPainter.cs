@@ -45,6 +45,15 @@ public sealed class UiPainter
         Renderer.DrawText(text, p.X, p.Y, size * Mapping.ScaleY, color);
     }
 
+    /// <summary>The outline of a text placed as <see cref="DrawText"/> places it: its copies moved
+    /// by <paramref name="distance"/> canvas units every way (see <see cref="IRenderer.DrawTextOutline"/>).</summary>
+    public void DrawTextOutline(ReadOnlySpan<char> text, float x, float top, float size, float distance, Rgba color)
+    {
+        if (text.IsEmpty || color.A <= 0f || size <= 0f) return;
+        var p = Mapping.ToScreen(new System.Numerics.Vector2(x, top));
+        Renderer.DrawTextOutline(text, p.X, p.Y, size * Mapping.ScaleY, distance * Mapping.ScaleY, color);
+    }
+
     /// <summary>Width of one line in canvas units, measured with the renderer's font.</summary>
     public float MeasureText(ReadOnlySpan<char> text, float size)
     {
