@@ -75,8 +75,14 @@ public class DegradedWindowTests
             Assert.Single(lines, l => l.Contains("Korean text shows as '?'"));
             Assert.Equal(fallback.Measure("???", 40), fallback.Measure("가나다", 40), 2);
 
-            var shot = _window.DrawAndCapture(Rgba.Black, _ =>
-                fallback.Draw("가나다", new Vector2(100, 100), 40, Color.White));
+            // Drawn straight, outside the renderer's queue: into the view's target, which the screenshot reads.
+            var shot = _window.DrawAndCapture(Rgba.Black, r =>
+            {
+                r.End();
+                r.DrawsToWindow = false;
+                r.Begin(Rgba.Black);
+                fallback.Draw("가나다", new Vector2(100, 100), 40, Color.White);
+            });
 
             Assert.InRange(shot.CountNear(100, 100, 100 + (int)fallback.Measure("가나다", 40) + 4, 150, (255, 255, 255), 60), 40, 4000);
         }
