@@ -19,6 +19,9 @@ public sealed class QuadQueue
     const int MaxTexturesCounted = 32;
     /// <summary>How many of the opaque quads a frame starts with are looked at for what they cover.</summary>
     const int MaxCoverQuads = 16;
+    /// <summary>Opaque quads are drawn unblended in runs of at least this many target pixels:
+    /// turning blending off and on again costs more than it saves on less.</summary>
+    const float MinUnblendedArea = 128f * 128f;
 
     struct Quad
     {
@@ -29,13 +32,14 @@ public sealed class QuadQueue
         public float Rotation;
         public Color Tint;
         public bool Opaque;
+        public bool Unblended;   // decided when drawn, kept for a replay
     }
 
     /// <summary>Where a clip area starts in the drawing order; null clip: none. Everything waiting
     /// is drawn before a clip changes, so this is also the number of quads added before it.</summary>
     public readonly record struct ClipMark(int DrawnFrom, ScissorRect? Clip);
 
-    /// <summary>A quad of the last frame as it was sent.</summary>
+    /// <summary>A quad of the last frame as it was sent (<paramref name="Opaque"/>: drawn unblended).</summary>
     public readonly record struct SentQuad(Texture2D Texture, Rectangle Source, Rectangle Dest, Vector2 Origin, float Rotation, Color Tint, bool Opaque);
 
     readonly BatchPlanner _planner = new();
@@ -93,15 +97,32 @@ public sealed class QuadQueue
         if (_drawnCount + _count - _pending > _drawn.Length) Array.Resize(ref _drawn, Math.Max(_drawn.Length * 2, _count));
         if (GroupsByTexture)
         {
-            foreach (int i in _planner.Plan()) Record(_pending + i);
+            var plan = _planner.Plan();
+            for (int k = 0; k < plan.Length; k++) Record(_pending + plan[k], plan, k);
             _planner.Clear();
         }
         else
         {
-            for (int i = _pending; i < _count; i++) Record(i);
+            for (int i = _pending; i < _count; i++) Record(i, default, i - _pending);
         }
         _pending = _count;
         EndOpaque();
+    }
+
+    /// <summary>Whether an opaque quad is drawn unblended: when blending is off already, or when
+    /// it starts a run of opaque quads large enough to pay for turning blending off and on.</summary>
+    bool Unblended(ReadOnlySpan<int> plan, int position)
+    {
+        if (_blendOff) return true;
+        float area = 0f;
+        for (int k = position; k < (plan.IsEmpty ? _count - _pending : plan.Length); k++)
+        {
+            ref readonly var q = ref _quads[_pending + (plan.IsEmpty ? k : plan[k])];
+            if (!q.Opaque) break;
+            area += q.Dest.Width * q.Dest.Height * _scale * _scale;
+            if (area >= MinUnblendedArea) return true;
+        }
+        return false;
     }
 
     /// <summary>Clears the rows of the target that the frame's leading opaque quads do not cover
@@ -204,7 +225,7 @@ public sealed class QuadQueue
         for (int i = 0; i < _count; i++)
         {
             ref readonly var q = ref _quads[i];
-            quads.Add(new SentQuad(q.Texture, q.Source, q.Dest, q.Origin, q.Rotation, q.Tint, q.Opaque));
+            quads.Add(new SentQuad(q.Texture, q.Source, q.Dest, q.Origin, q.Rotation, q.Tint, q.Unblended));
         }
         clips.AddRange(_clipMarks);
     }
@@ -224,10 +245,11 @@ public sealed class QuadQueue
         return counts;
     }
 
-    void Record(int index)
+    void Record(int index, ReadOnlySpan<int> plan, int position)
     {
         _drawn[_drawnCount++] = index;
-        ref readonly var q = ref _quads[index];
+        ref var q = ref _quads[index];
+        q.Unblended = q.Opaque && Unblended(plan, position);
         uint id = q.Texture.Id;
         if (id != _lastTexture)
         {
@@ -241,13 +263,13 @@ public sealed class QuadQueue
 
     void Draw(in Quad q)
     {
-        if (q.Opaque != _blendOff)
+        if (q.Unblended != _blendOff)
         {
             // Blending is part of the driver's state: what was batched is drawn first.
             Rlgl.DrawRenderBatchActive();
-            if (q.Opaque) Rlgl.DisableColorBlend();
+            if (q.Unblended) Rlgl.DisableColorBlend();
             else Rlgl.EnableColorBlend();
-            _blendOff = q.Opaque;
+            _blendOff = q.Unblended;
         }
         DrawTexturePro(q.Texture, q.Source, q.Dest, q.Origin, q.Rotation, q.Tint);
     }

@@ -28,10 +28,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     const int GlOneMinusSrcAlpha = 0x0303;
     const int GlFuncAdd = 0x8006;
 
-    /// <summary>Opaque quads smaller than this (in target pixels) are blended like the rest:
-    /// turning blending off and on again costs more than it saves on a small quad.</summary>
-    const float MinUnblendedArea = 128f * 128f;
-
     /// <summary>An outline this close to the grown glyphs' own distance (as a share of it) is drawn
     /// from them as they are.</summary>
     const float MinHaloShare = 0.75f, MaxHaloShare = 1.35f;
@@ -224,8 +220,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             };
             if (!QuadTrim.Cut(source, dest, box, flipX, flipY, out source, out dest)) return;
             opaque = fullyOpaque && color.A == 255 && _textures.Filter == TextureFilter.Point &&
-                     source.X >= 0f && source.Y >= 0f && source.Right <= picture.Width && source.Bottom <= picture.Height &&
-                     dest.Width * dest.Height * _target.Scale * _target.Scale >= MinUnblendedArea;
+                     source.X >= 0f && source.Y >= 0f && source.Right <= picture.Width && source.Bottom <= picture.Height;
         }
         var from = new Rectangle(placement.Region.X + source.X, placement.Region.Y + source.Y,
             flipX ? -source.Width : source.Width, flipY ? -source.Height : source.Height);
