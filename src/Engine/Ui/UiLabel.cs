@@ -6,6 +6,9 @@ namespace EmberQuest.Engine;
 /// read by <see cref="TextMarkup"/> and their runs drawn in their colours (the label's alpha
 /// applies to them too). The text is parsed and laid out again only when it, the font size or
 /// the wrap width changes; text without tags is drawn without parsing.
+/// <para>An <see cref="Outline"/> draws copies of the text behind it, offset and in colours of
+/// their own, in the same drawing; with <see cref="OutlineOnly"/> the label draws only those copies
+/// (the face is then another label's, drawn later, so that no outline covers a neighbour's face).</para>
 /// <para>Besides a string, the label takes characters (<see cref="SetText"/>) and whole numbers
 /// (<see cref="SetNumber"/>) into a buffer of its own, so that text changed every few frames (a
 /// hit's number) allocates nothing; <see cref="Text"/> then makes the string only when asked.</para>
@@ -160,6 +163,13 @@ public sealed class UiLabel : UiElement
     /// <summary>Wraps lines at the rectangle's width.</summary>
     public bool WordWrap { get; set; }
 
+    /// <summary>Copies of the text drawn behind it, in this order (null: none). The array is
+    /// read, not copied: labels of one look may share it.</summary>
+    public OutlineCopy[]? Outline { get; set; }
+
+    /// <summary>Draws only the <see cref="Outline"/>'s copies, not the text itself.</summary>
+    public bool OutlineOnly { get; set; }
+
     /// <summary>The text without its mark-up and its coloured runs.</summary>
     public MarkedText Marked => _marked ??= _markup
         ? TextMarkup.Parse(Text)
@@ -212,9 +222,26 @@ public sealed class UiLabel : UiElement
     {
         var metrics = Object.World?.Ui.TextMetrics ?? UiSystem.DefaultMetrics;
         var layout = Layout(WordWrap ? frame.LocalWidth : 0f, metrics);
-        var lines = layout.Lines;
-        if (lines.Count == 0) return;
+        if (layout.Lines.Count == 0) return;
 
+        if (Outline is { } outline)
+        {
+            for (int i = 0; i < outline.Length; i++)
+            {
+                var copy = outline[i];
+                var tint = copy.Color.WithAlpha(copy.Color.A * Color.A);
+                PaintLines(painter, frame, layout, copy.Offset.X * frame.Scale.X, copy.Offset.Y * frame.Scale.Y, tint);
+            }
+            if (OutlineOnly) return;
+        }
+        PaintLines(painter, frame, layout, 0f, 0f, null);
+    }
+
+    /// <summary>Every line of the text, moved by (dx, dy) canvas units; in <paramref name="tint"/>
+    /// if given, else in the runs' colours.</summary>
+    void PaintLines(UiPainter painter, in UiFrame frame, TextLayout layout, float dx, float dy, Rgba? tint)
+    {
+        var lines = layout.Lines;
         var runs = Runs;
         var visible = VisibleSpan;
         RectF rect = frame.Rect;
@@ -233,18 +260,18 @@ public sealed class UiLabel : UiElement
         for (int li = 0; li < lines.Count; li++)
         {
             var line = lines[li];
-            float glyphTop = top - li * lineHeight - (lineHeight - size) / 2f;
+            float glyphTop = top - li * lineHeight - (lineHeight - size) / 2f + dy;
             while (firstRun < runs.Count && runs[firstRun].End <= line.Start) firstRun++;
 
             float width = 0f;
             for (int r = firstRun; r < runs.Count && runs[r].Start < line.End; r++)
                 width += painter.MeasureText(Piece(visible, runs[r], line), size);
 
-            float x = rect.X + (rect.Width - width) * shift;
+            float x = rect.X + (rect.Width - width) * shift + dx;
             for (int r = firstRun; r < runs.Count && runs[r].Start < line.End; r++)
             {
                 var piece = Piece(visible, runs[r], line);
-                Rgba color = runs[r].Color is { } c ? c.WithAlpha(c.A * Color.A) : Color;
+                Rgba color = tint ?? (runs[r].Color is { } c ? c.WithAlpha(c.A * Color.A) : Color);
                 painter.DrawText(piece, x, glyphTop, size, color);
                 x += painter.MeasureText(piece, size);
             }
