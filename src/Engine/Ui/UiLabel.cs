@@ -19,6 +19,9 @@ public sealed class UiLabel : UiElement
     public const float DefaultLineSpacing = 1.2f;
     /// <summary>Characters the label's own buffer starts with (a long number and its sign fit).</summary>
     const int OwnBufferStart = 24;
+    /// <summary>Pieces of text (runs within lines) whose widths one drawing keeps on the stack;
+    /// a text of more pieces measures each piece where it is needed.</summary>
+    const int MeasuredPiecesOnStack = 64;
 
     readonly TextLayout _layout = new();
     string _text = string.Empty;
@@ -224,22 +227,41 @@ public sealed class UiLabel : UiElement
         var layout = Layout(WordWrap ? frame.LocalWidth : 0f, metrics);
         if (layout.Lines.Count == 0) return;
 
+        // Each piece (a run's part of a line) is measured once and its width used by every copy.
+        int pieces = PieceCount(layout.Lines, Runs);
+        Span<float> widths = stackalloc float[pieces <= MeasuredPiecesOnStack ? pieces : 0];
+        bool measured = false;
         if (Outline is { } outline)
         {
             for (int i = 0; i < outline.Length; i++)
             {
                 var copy = outline[i];
                 var tint = copy.Color.WithAlpha(copy.Color.A * Color.A);
-                PaintLines(painter, frame, layout, copy.Offset.X * frame.Scale.X, copy.Offset.Y * frame.Scale.Y, tint);
+                PaintLines(painter, frame, layout, copy.Offset.X * frame.Scale.X, copy.Offset.Y * frame.Scale.Y, tint, widths, measured);
+                measured = widths.Length == pieces;
             }
             if (OutlineOnly) return;
         }
-        PaintLines(painter, frame, layout, 0f, 0f, null);
+        PaintLines(painter, frame, layout, 0f, 0f, null, widths, measured);
+    }
+
+    static int PieceCount(IReadOnlyList<TextLine> lines, IReadOnlyList<TextRun> runs)
+    {
+        int count = 0, firstRun = 0;
+        for (int li = 0; li < lines.Count; li++)
+        {
+            var line = lines[li];
+            while (firstRun < runs.Count && runs[firstRun].End <= line.Start) firstRun++;
+            for (int r = firstRun; r < runs.Count && runs[r].Start < line.End; r++) count++;
+        }
+        return count;
     }
 
     /// <summary>Every line of the text, moved by (dx, dy) canvas units; in <paramref name="tint"/>
-    /// if given, else in the runs' colours.</summary>
-    void PaintLines(UiPainter painter, in UiFrame frame, TextLayout layout, float dx, float dy, Rgba? tint)
+    /// if given, else in the runs' colours. The pieces' widths are measured into
+    /// <paramref name="widths"/> (when it has room for them) unless <paramref name="measured"/>
+    /// says they are there.</summary>
+    void PaintLines(UiPainter painter, in UiFrame frame, TextLayout layout, float dx, float dy, Rgba? tint, Span<float> widths, bool measured)
     {
         var lines = layout.Lines;
         var runs = Runs;
@@ -256,7 +278,7 @@ public sealed class UiLabel : UiElement
         };
         float shift = AlignX switch { TextAlignX.Center => 0.5f, TextAlignX.Right => 1f, _ => 0f };
 
-        int firstRun = 0;
+        int firstRun = 0, piece = 0;
         for (int li = 0; li < lines.Count; li++)
         {
             var line = lines[li];
@@ -264,18 +286,27 @@ public sealed class UiLabel : UiElement
             while (firstRun < runs.Count && runs[firstRun].End <= line.Start) firstRun++;
 
             float width = 0f;
-            for (int r = firstRun; r < runs.Count && runs[r].Start < line.End; r++)
-                width += painter.MeasureText(Piece(visible, runs[r], line), size);
+            int linePieces = piece;
+            for (int r = firstRun; r < runs.Count && runs[r].Start < line.End; r++, piece++)
+                width += Width(painter, Piece(visible, runs[r], line), size, widths, piece, measured);
 
             float x = rect.X + (rect.Width - width) * shift + dx;
-            for (int r = firstRun; r < runs.Count && runs[r].Start < line.End; r++)
+            piece = linePieces;
+            for (int r = firstRun; r < runs.Count && runs[r].Start < line.End; r++, piece++)
             {
-                var piece = Piece(visible, runs[r], line);
                 Rgba color = tint ?? (runs[r].Color is { } c ? c.WithAlpha(c.A * Color.A) : Color);
-                painter.DrawText(piece, x, glyphTop, size, color);
-                x += painter.MeasureText(piece, size);
+                var text = Piece(visible, runs[r], line);
+                painter.DrawText(text, x, glyphTop, size, color);
+                x += Width(painter, text, size, widths, piece, measured: true);
             }
         }
+    }
+
+    static float Width(UiPainter painter, ReadOnlySpan<char> text, float size, Span<float> widths, int piece, bool measured)
+    {
+        if (piece >= widths.Length) return painter.MeasureText(text, size);
+        if (!measured) widths[piece] = painter.MeasureText(text, size);
+        return widths[piece];
     }
 
     static ReadOnlySpan<char> Piece(ReadOnlySpan<char> visible, TextRun run, TextLine line)

@@ -12,14 +12,18 @@ public class UiLabelOutlineTests
         new(new Vector2(0f, -2f), new Rgba(0f, 0f, 1f, 0.8f)),
     ];
 
-    static (UiFixture ui, UiLabel label) Label(float scale)
+    const string TwoRuns = "<color=#00ff00>12</color>3";
+    // Eighty pieces: more than one drawing keeps the widths of.
+    static readonly string ManyLines = string.Join("\n", Enumerable.Repeat("<color=#ff0000>a</color>bc", 40));
+
+    static (UiFixture ui, UiLabel label) Label(float scale, string text)
     {
         var ui = new UiFixture();
-        var obj = ui.Box("Label", 100f, 100f, 200f, 50f);
+        var obj = ui.Box("Label", 100f, 100f, 200f, 2000f);
         obj.LocalScale = new Vector3(scale, scale, 1f);
         var label = obj.Add(new UiLabel
         {
-            Text = "<color=#00ff00>12</color>3",
+            Text = text,
             FontSize = 20f,
             AlignX = TextAlignX.Center,
             Color = Rgba.White.WithAlpha(0.5f),
@@ -29,14 +33,18 @@ public class UiLabelOutlineTests
     }
 
     [Theory]
-    [InlineData(false, 1f)]
-    [InlineData(true, 1f)]
-    [InlineData(false, 2f)]
-    public void Each_copy_is_the_text_moved_by_its_offset_in_its_own_colour_drawn_before_the_text(bool outlineOnly, float scale)
+    [InlineData(false, 1f, false)]
+    [InlineData(true, 1f, false)]
+    [InlineData(false, 2f, false)]
+    [InlineData(false, 1f, true)]
+    public void Each_copy_is_the_text_moved_by_its_offset_in_its_own_colour_drawn_before_the_text(bool outlineOnly, float scale, bool manyLines)
     {
-        var (ui, label) = Label(scale);
+        var (ui, label) = Label(scale, manyLines ? ManyLines : TwoRuns);
         var face = ui.Draw().Calls.ToList();
-        Assert.Equal(2, face.Count);
+        Assert.Equal(manyLines ? 80 : 2, face.Count);
+        // The runs of a line follow each other, each where the one before it ends.
+        for (int i = 1; i < face.Count; i++)
+            if (face[i].Rect.Y == face[i - 1].Rect.Y) Assert.Equal(face[i - 1].Rect.X + face[i - 1].Rect.Width, face[i].Rect.X, 3);
 
         label.Outline = TwoCopies;
         label.OutlineOnly = outlineOnly;
