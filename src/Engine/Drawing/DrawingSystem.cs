@@ -6,7 +6,8 @@ namespace EmberQuest.Engine;
 /// What the world draws: the cameras and everything drawn in world space (<see cref="Sprite"/>s
 /// and registered <see cref="IWorldDrawable"/>s), kept in drawing order. The list is sorted in
 /// place by (order, registration) and stays sorted between frames, so a frame in which no order
-/// changed costs one pass to check it; nothing is allocated per frame.
+/// changed costs one pass to check it; a new drawable is put in its place at once, so a burst of
+/// new ones (a hit's numbers and flashes) sorts nothing. Nothing is allocated per frame.
 /// </summary>
 public sealed class DrawingSystem
 {
@@ -32,7 +33,22 @@ public sealed class DrawingSystem
     public void Add(IWorldDrawable drawable)
     {
         if (IndexOf(drawable) >= 0) return;
-        _entries.Add(new Entry(drawable, ++_nextSequence));
+        var entry = new Entry(drawable, ++_nextSequence);
+        _entries.Insert(PlaceOf(entry), entry);
+    }
+
+    /// <summary>Where an entry goes in the sorted list: after every entry that comes before it.
+    /// (If an order changed since the last sort, the place may be off; the next drawing sorts.)</summary>
+    int PlaceOf(in Entry entry)
+    {
+        int low = 0, high = _entries.Count;
+        while (low < high)
+        {
+            int mid = (low + high) >>> 1;
+            if (ByOrder(_entries[mid], entry) <= 0) low = mid + 1;
+            else high = mid;
+        }
+        return low;
     }
 
     public bool Remove(IWorldDrawable drawable)
