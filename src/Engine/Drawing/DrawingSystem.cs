@@ -21,6 +21,8 @@ public sealed class DrawingSystem
     };
 
     readonly List<Entry> _entries = new();
+    // The sequence each registered drawable joined with, to find its entry without a walk.
+    readonly Dictionary<IWorldDrawable, long> _sequences = new(ReferenceEqualityComparer.Instance);
     readonly List<Camera> _cameras = new();
     long _nextSequence;
 
@@ -32,8 +34,9 @@ public sealed class DrawingSystem
     /// <summary>Registers something to draw in the world; adding it twice changes nothing.</summary>
     public void Add(IWorldDrawable drawable)
     {
-        if (IndexOf(drawable) >= 0) return;
+        if (_sequences.ContainsKey(drawable)) return;
         var entry = new Entry(drawable, ++_nextSequence);
+        _sequences.Add(drawable, entry.Sequence);
         _entries.Insert(PlaceOf(entry), entry);
     }
 
@@ -53,19 +56,22 @@ public sealed class DrawingSystem
 
     public bool Remove(IWorldDrawable drawable)
     {
-        int i = IndexOf(drawable);
-        if (i < 0) return false;
-        _entries.RemoveAt(i);
+        if (!_sequences.Remove(drawable, out long sequence)) return false;
+        _entries.RemoveAt(IndexOf(new Entry(drawable, sequence)));
         return true;
     }
 
-    public bool Contains(IWorldDrawable drawable) => IndexOf(drawable) >= 0;
+    public bool Contains(IWorldDrawable drawable) => _sequences.ContainsKey(drawable);
 
-    int IndexOf(IWorldDrawable drawable)
+    /// <summary>The entry's index: where the sorted list has it, else (an order changed since the
+    /// last sort) found by a walk.</summary>
+    int IndexOf(in Entry entry)
     {
+        int at = PlaceOf(entry) - 1;
+        if (at >= 0 && ReferenceEquals(_entries[at].Drawable, entry.Drawable)) return at;
         for (int i = 0; i < _entries.Count; i++)
-            if (ReferenceEquals(_entries[i].Drawable, drawable)) return i;
-        return -1;
+            if (ReferenceEquals(_entries[i].Drawable, entry.Drawable)) return i;
+        throw new InvalidOperationException("A registered drawable is missing from the drawing list.");
     }
 
     /// <summary>The camera the world is drawn through: the first created camera that is

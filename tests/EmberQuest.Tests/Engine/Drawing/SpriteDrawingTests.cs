@@ -49,16 +49,21 @@ public class SpriteDrawingTests
     }
 
     [Fact]
-    public void Sprites_added_while_orders_changed_unseen_still_draw_by_order_then_creation()
+    public void Sprites_added_and_removed_while_orders_changed_unseen_still_draw_by_order_then_creation()
     {
         var scene = new DrawingScene();
         var random = new GameRandom(7);
         var sprites = new List<Sprite>();
         for (int round = 0; round < 6; round++)
         {
-            // Orders change and new sprites arrive between two drawings.
+            // Orders change, some sprites go and new ones arrive between two drawings.
             foreach (var s in sprites)
                 if (random.Whole(0, 3) == 0) s.Order = random.Whole(-2, 3);
+            foreach (var s in sprites.Where(_ => random.Whole(0, 5) == 0).ToList())
+            {
+                s.Object.Destroy();
+                sprites.Remove(s);
+            }
             for (int i = 0; i < 15; i++) sprites.Add(scene.AddSprite($"R{round}S{i:00}", Vector3.Zero, random.Whole(-2, 3)));
             scene.Run();
 
