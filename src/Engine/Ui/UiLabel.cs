@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace EmberQuest.Engine;
 
 /// <summary>
@@ -19,9 +21,9 @@ public sealed class UiLabel : UiElement
     public const float DefaultLineSpacing = 1.2f;
     /// <summary>Characters the label's own buffer starts with (a long number and its sign fit).</summary>
     const int OwnBufferStart = 24;
-    /// <summary>Pieces of text (runs within lines) whose widths one drawing keeps on the stack;
-    /// a text of more pieces measures each piece where it is needed.</summary>
-    const int MeasuredPiecesOnStack = 64;
+    /// <summary>Places (of pieces of text and of lines) one drawing keeps on the stack; a text of
+    /// more borrows an array from the shared pool.</summary>
+    const int PlacesOnStack = 64;
 
     readonly TextLayout _layout = new();
     string _text = string.Empty;
@@ -225,24 +227,31 @@ public sealed class UiLabel : UiElement
     {
         var metrics = Object.World?.Ui.TextMetrics ?? UiSystem.DefaultMetrics;
         var layout = Layout(WordWrap ? frame.LocalWidth : 0f, metrics);
-        if (layout.Lines.Count == 0) return;
+        var lines = layout.Lines;
+        if (lines.Count == 0) return;
 
-        // Each piece (a run's part of a line) is measured once and its width used by every copy.
-        int pieces = PieceCount(layout.Lines, Runs);
-        Span<float> widths = stackalloc float[pieces <= MeasuredPiecesOnStack ? pieces : 0];
-        bool measured = false;
+        // Where each piece (a run's part of a line) and each line goes is worked out once, then
+        // drawn by every outline copy, moved, and by the face.
+        var runs = Runs;
+        int pieces = PieceCount(lines, runs);
+        float[]? rented = pieces + lines.Count > PlacesOnStack ? ArrayPool<float>.Shared.Rent(pieces + lines.Count) : null;
+        Span<float> places = rented ?? stackalloc float[PlacesOnStack];
+        var pieceX = places[..pieces];
+        var lineTop = places.Slice(pieces, lines.Count);
+        float size = _fontSize * frame.Scale.Y;
+        Place(painter, frame, lines, runs, size, pieceX, lineTop);
+
         if (Outline is { } outline)
         {
             for (int i = 0; i < outline.Length; i++)
             {
                 var copy = outline[i];
                 var tint = copy.Color.WithAlpha(copy.Color.A * Color.A);
-                PaintLines(painter, frame, layout, copy.Offset.X * frame.Scale.X, copy.Offset.Y * frame.Scale.Y, tint, widths, measured);
-                measured = widths.Length == pieces;
+                DrawPieces(painter, lines, runs, size, pieceX, lineTop, copy.Offset.X * frame.Scale.X, copy.Offset.Y * frame.Scale.Y, tint);
             }
-            if (OutlineOnly) return;
         }
-        PaintLines(painter, frame, layout, 0f, 0f, null, widths, measured);
+        if (Outline == null || !OutlineOnly) DrawPieces(painter, lines, runs, size, pieceX, lineTop, 0f, 0f, null);
+        if (rented != null) ArrayPool<float>.Shared.Return(rented);
     }
 
     static int PieceCount(IReadOnlyList<TextLine> lines, IReadOnlyList<TextRun> runs)
@@ -257,17 +266,13 @@ public sealed class UiLabel : UiElement
         return count;
     }
 
-    /// <summary>Every line of the text, moved by (dx, dy) canvas units; in <paramref name="tint"/>
-    /// if given, else in the runs' colours. The pieces' widths are measured into
-    /// <paramref name="widths"/> (when it has room for them) unless <paramref name="measured"/>
-    /// says they are there.</summary>
-    void PaintLines(UiPainter painter, in UiFrame frame, TextLayout layout, float dx, float dy, Rgba? tint, Span<float> widths, bool measured)
+    /// <summary>The left edge of every piece and the glyph top of every line, in canvas units,
+    /// by the alignment.</summary>
+    void Place(UiPainter painter, in UiFrame frame, IReadOnlyList<TextLine> lines, IReadOnlyList<TextRun> runs, float size,
+        Span<float> pieceX, Span<float> lineTop)
     {
-        var lines = layout.Lines;
-        var runs = Runs;
         var visible = VisibleSpan;
         RectF rect = frame.Rect;
-        float size = _fontSize * frame.Scale.Y;
         float lineHeight = size * _lineSpacing;
         float block = lines.Count * lineHeight;
         float top = rect.Y + rect.Height - AlignY switch
@@ -282,31 +287,45 @@ public sealed class UiLabel : UiElement
         for (int li = 0; li < lines.Count; li++)
         {
             var line = lines[li];
-            float glyphTop = top - li * lineHeight - (lineHeight - size) / 2f + dy;
+            lineTop[li] = top - li * lineHeight - (lineHeight - size) / 2f;
             while (firstRun < runs.Count && runs[firstRun].End <= line.Start) firstRun++;
 
+            // The widths first (kept where the lefts will go), then the lefts from the line's start.
             float width = 0f;
-            int linePieces = piece;
-            for (int r = firstRun; r < runs.Count && runs[r].Start < line.End; r++, piece++)
-                width += Width(painter, Piece(visible, runs[r], line), size, widths, piece, measured);
-
-            float x = rect.X + (rect.Width - width) * shift + dx;
-            piece = linePieces;
+            int first = piece;
             for (int r = firstRun; r < runs.Count && runs[r].Start < line.End; r++, piece++)
             {
-                Rgba color = tint ?? (runs[r].Color is { } c ? c.WithAlpha(c.A * Color.A) : Color);
-                var text = Piece(visible, runs[r], line);
-                painter.DrawText(text, x, glyphTop, size, color);
-                x += Width(painter, text, size, widths, piece, measured: true);
+                pieceX[piece] = painter.MeasureText(Piece(visible, runs[r], line), size);
+                width += pieceX[piece];
+            }
+            float x = rect.X + (rect.Width - width) * shift;
+            for (int p = first; p < piece; p++)
+            {
+                float w = pieceX[p];
+                pieceX[p] = x;
+                x += w;
             }
         }
     }
 
-    static float Width(UiPainter painter, ReadOnlySpan<char> text, float size, Span<float> widths, int piece, bool measured)
+    /// <summary>Every piece where <see cref="Place"/> put it, moved by (dx, dy) canvas units; in
+    /// <paramref name="tint"/> if given, else in the runs' colours.</summary>
+    void DrawPieces(UiPainter painter, IReadOnlyList<TextLine> lines, IReadOnlyList<TextRun> runs, float size,
+        ReadOnlySpan<float> pieceX, ReadOnlySpan<float> lineTop, float dx, float dy, Rgba? tint)
     {
-        if (piece >= widths.Length) return painter.MeasureText(text, size);
-        if (!measured) widths[piece] = painter.MeasureText(text, size);
-        return widths[piece];
+        var visible = VisibleSpan;
+        int firstRun = 0, piece = 0;
+        for (int li = 0; li < lines.Count; li++)
+        {
+            var line = lines[li];
+            float glyphTop = lineTop[li] + dy;
+            while (firstRun < runs.Count && runs[firstRun].End <= line.Start) firstRun++;
+            for (int r = firstRun; r < runs.Count && runs[r].Start < line.End; r++, piece++)
+            {
+                Rgba color = tint ?? (runs[r].Color is { } c ? c.WithAlpha(c.A * Color.A) : Color);
+                painter.DrawText(Piece(visible, runs[r], line), pieceX[piece] + dx, glyphTop, size, color);
+            }
+        }
     }
 
     static ReadOnlySpan<char> Piece(ReadOnlySpan<char> visible, TextRun run, TextLine line)
