@@ -26,16 +26,20 @@ public sealed class Lifecycle
     /// has about thirty components) fits without growing it mid-fight.</summary>
     const int SnapshotCapacity = 256;
     /// <summary>Entries of torn-down components that may wait in the lists before they are
-    /// cleared out: at least this many, or an eighth of the components, so that a fight's
-    /// numbers and flashes going away every frame do not walk every list every frame.</summary>
+    /// cleared out, so that a fight's numbers and flashes going away every frame do not walk
+    /// every list every frame: in the short lists walked each step, at least this many or an
+    /// eighth of them; in the list of every component (a place's thousands, walked only to find
+    /// one), half of it.</summary>
     const int StaleEntriesFloor = 512;
-    const int StaleEntriesShare = 8;
+    const int StaleStepEntriesShare = 8;
+    const int StaleEntriesShare = 2;
 
     readonly GameWorld _world;
     readonly List<Entry> _all = new();
     readonly List<Entry> _framers = new();
     readonly List<Entry> _physics = new();
-    int _stale;
+    int _stale;          // in _all
+    int _staleStepping;  // in _framers and _physics (at most)
     readonly List<Component> _toStart = new();
     readonly List<SceneObject> _toDestroy = new();
     long _addCounter;
@@ -276,6 +280,7 @@ public sealed class Lifecycle
         _needsCompaction = false;
         _toStart.RemoveAll(static c => c.IsDestroyed);
         if (_stale >= Math.Max(StaleEntriesFloor, _all.Count / StaleEntriesShare)) Compact();
+        else if (_staleStepping >= Math.Max(StaleEntriesFloor, (_framers.Count + _physics.Count) / StaleStepEntriesShare)) CompactStepping();
     }
 
     void DestroyTree(SceneObject obj, bool detach)
@@ -308,6 +313,7 @@ public sealed class Lifecycle
                 // Its entries are passed over from now on, and cleared out later.
                 c.AddOrder = 0;
                 _stale++;
+                _staleStepping++;
             }
             _needsCompaction = true;
         }
@@ -350,10 +356,16 @@ public sealed class Lifecycle
     {
         _needsCompaction = false;
         _all.RemoveAll(static e => !e.IsCurrent);
-        _framers.RemoveAll(static e => !e.IsCurrent);
-        _physics.RemoveAll(static e => !e.IsCurrent);
         _toStart.RemoveAll(static c => c.IsDestroyed);
         _stale = 0;
+        CompactStepping();
+    }
+
+    void CompactStepping()
+    {
+        _framers.RemoveAll(static e => !e.IsCurrent);
+        _physics.RemoveAll(static e => !e.IsCurrent);
+        _staleStepping = 0;
     }
 
     // ------------------------------------------------------------ finding
