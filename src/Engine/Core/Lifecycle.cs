@@ -114,7 +114,9 @@ public sealed class Lifecycle
         c.AddOrder = ++_addCounter;
         var entry = new Entry(c, c.AddOrder);
         _all.Add(entry);
-        var hooks = HooksOf(c.GetType());
+        // A reused clone's components were noted at their first use.
+        if (c.KnownHooks < 0) c.KnownHooks = (sbyte)HooksOf(c.GetType());
+        var hooks = (Hooks)c.KnownHooks;
         if ((hooks & Hooks.Frame) != 0) _framers.Add(entry);
         if ((hooks & Hooks.Physics) != 0) _physics.Add(entry);
         c.HearsContacts = (hooks & Hooks.Contacts) != 0;
