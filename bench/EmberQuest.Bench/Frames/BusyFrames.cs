@@ -33,10 +33,12 @@ public static class BusyFrames
         output.WriteLine($"  {Census(big.World)}");
     }
 
-    /// <summary>A long run: every frame timed on its own; the tail and the collector's pauses.</summary>
-    public static void Tail(TextWriter output, int seconds = 600)
+    /// <summary>A long run: every frame timed on its own; the tail and the collector's pauses.
+    /// At rest (<paramref name="fighting"/> false) nothing is hit, which shows how much of the tail
+    /// is the machine's own unevenness rather than the fight's bursts.</summary>
+    public static void Tail(TextWriter output, int seconds = 600, bool fighting = true)
     {
-        var scene = new BusyDungeon();
+        var scene = new BusyDungeon(fighting: fighting);
         scene.Seconds(BusyDungeon.SettlingSeconds);
         int frames = seconds * 60;
         var times = new double[frames];
@@ -53,7 +55,7 @@ public static class BusyFrames
         var paused = GC.GetTotalPauseDuration() - pauseBefore;
         double median = Stats.Median(times), p99 = Stats.Percentile(times, 99);
         double share = paused.TotalMilliseconds / wall.TotalMilliseconds;
-        output.WriteLine($"{seconds} s of busy dungeon ({frames} frames) in {wall.TotalSeconds:0.0} s: median {median:0.000} ms, p99 {p99:0.000} ms, " +
+        output.WriteLine($"{seconds} s of busy dungeon{(fighting ? "" : " at rest")} ({frames} frames) in {wall.TotalSeconds:0.0} s: median {median:0.000} ms, p99 {p99:0.000} ms, " +
                          $"p99.9 {Stats.Percentile(times, 99.9):0.000} ms, worst {times.Max():0.000} ms");
         output.WriteLine($"  p99 / median = {p99 / median:0.00} (goal ≤ {TailGoal}: {(p99 / median <= TailGoal ? "met" : "NOT met")})");
         output.WriteLine($"  collections gen0 {GC.CollectionCount(0) - gen0}, gen1 {GC.CollectionCount(1) - gen1}, gen2 {GC.CollectionCount(2) - gen2}; " +

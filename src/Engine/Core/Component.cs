@@ -59,6 +59,8 @@ public abstract class Component
     internal long AddOrder;
     internal bool HearsContacts;      // overrides a contact hook: only these are told of contacts
     internal bool IsReused;           // handed out again by its template: joins without Created
+    internal int ListedRoutines;      // its routines running in the scheduler's list: none to stop when 0
+    internal sbyte KnownHooks = -1;   // which hooks its type overrides, as the lifecycle noted them (-1: not yet)
 
     /// <summary>A copy of the component's fields as the template built them, for reuse.</summary>
     internal Component CopyFields() => (Component)MemberwiseClone();

@@ -4,21 +4,42 @@ namespace EmberQuest.Engine;
 
 /// <summary>Keeps the components of a world in the order they were added and delivers their
 /// hooks at the moments written in <see cref="Component"/>'s header. Destruction is queued and
-/// applied at the end of the frame.</summary>
+/// applied at the end of the frame.
+/// <para>The lists of components are not walked again each time something is destroyed: an
+/// entry remembers the component's add order, a torn-down component loses it (and a reused one
+/// gets a new one), so its old entry is passed over until enough of them are cleared out in one
+/// go.</para></summary>
 public sealed class Lifecycle
 {
     [Flags]
     enum Hooks { None = 0, Frame = 1, Physics = 2, Contacts = 4 }
 
+    /// <summary>A component as listed when it was added; no longer current once the component
+    /// was torn down or added again.</summary>
+    readonly record struct Entry(Component Component, long Order)
+    {
+        public bool IsCurrent => Component.AddOrder == Order;
+    }
+
     static readonly Dictionary<Type, Hooks> HookCache = new();
     /// <summary>Room of a snapshot list from the start: the batch of a big clone (a damage number
     /// has about thirty components) fits without growing it mid-fight.</summary>
     const int SnapshotCapacity = 256;
+    /// <summary>Entries of torn-down components that may wait in the lists before they are
+    /// cleared out, so that a fight's numbers and flashes going away every frame do not walk
+    /// every list every frame: in the short lists walked each step, at least this many or an
+    /// eighth of them; in the list of every component (a place's thousands, walked only to find
+    /// one), half of it.</summary>
+    const int StaleEntriesFloor = 512;
+    const int StaleStepEntriesShare = 8;
+    const int StaleEntriesShare = 2;
 
     readonly GameWorld _world;
-    readonly List<Component> _all = new();
-    readonly List<Component> _framers = new();
-    readonly List<Component> _physics = new();
+    readonly List<Entry> _all = new();
+    readonly List<Entry> _framers = new();
+    readonly List<Entry> _physics = new();
+    int _stale;          // in _all
+    int _staleStepping;  // in _framers and _physics (at most)
     readonly List<Component> _toStart = new();
     readonly List<SceneObject> _toDestroy = new();
     long _addCounter;
@@ -46,7 +67,7 @@ public sealed class Lifecycle
 
     internal Lifecycle(GameWorld world) => _world = world;
 
-    public int ComponentCount => _all.Count;
+    public int ComponentCount => _all.Count - _stale;
 
     // ------------------------------------------------------------ joining
 
@@ -91,10 +112,13 @@ public sealed class Lifecycle
     void Register(Component c)
     {
         c.AddOrder = ++_addCounter;
-        _all.Add(c);
-        var hooks = HooksOf(c.GetType());
-        if ((hooks & Hooks.Frame) != 0) _framers.Add(c);
-        if ((hooks & Hooks.Physics) != 0) _physics.Add(c);
+        var entry = new Entry(c, c.AddOrder);
+        _all.Add(entry);
+        // A reused clone's components were noted at their first use.
+        if (c.KnownHooks < 0) c.KnownHooks = (sbyte)HooksOf(c.GetType());
+        var hooks = (Hooks)c.KnownHooks;
+        if ((hooks & Hooks.Frame) != 0) _framers.Add(entry);
+        if ((hooks & Hooks.Physics) != 0) _physics.Add(entry);
         c.HearsContacts = (hooks & Hooks.Contacts) != 0;
         _world.Physics.ComponentJoined(c);
     }
@@ -215,8 +239,8 @@ public sealed class Lifecycle
         int count = _physics.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = _physics[i];
-            if (c.IsStarted && c.IsActiveAndEnabled) Call(c, static x => x.PhysicsStep());
+            var (c, order) = _physics[i];
+            if (c.AddOrder == order && c.IsStarted && c.IsActiveAndEnabled) Call(c, static x => x.PhysicsStep());
         }
     }
 
@@ -225,8 +249,8 @@ public sealed class Lifecycle
         int count = _framers.Count;
         for (int i = 0; i < count; i++)
         {
-            var c = _framers[i];
-            if (c.IsStarted && c.IsActiveAndEnabled) Call(c, static x => x.Frame());
+            var (c, order) = _framers[i];
+            if (c.AddOrder == order && c.IsStarted && c.IsActiveAndEnabled) Call(c, static x => x.Frame());
         }
     }
 
@@ -254,7 +278,11 @@ public sealed class Lifecycle
             for (int i = 0; i < _destroyBatch.Count; i++) DestroyTree(_destroyBatch[i], detach: true);
             _destroyBatch.Clear();
         }
-        if (_needsCompaction) Compact();
+        if (!_needsCompaction) return;
+        _needsCompaction = false;
+        _toStart.RemoveAll(static c => c.IsDestroyed);
+        if (_stale >= Math.Max(StaleEntriesFloor, _all.Count / StaleEntriesShare)) Compact();
+        else if (_staleStepping >= Math.Max(StaleEntriesFloor, (_framers.Count + _physics.Count) / StaleStepEntriesShare)) CompactStepping();
     }
 
     void DestroyTree(SceneObject obj, bool detach)
@@ -282,6 +310,13 @@ public sealed class Lifecycle
             }
             else if (c.IsCreated) Call(c, static x => x.Destroyed());
             _world.Physics.ComponentLeft(c);
+            if (c.AddOrder != 0)
+            {
+                // Its entries are passed over from now on, and cleared out later.
+                c.AddOrder = 0;
+                _stale++;
+                _staleStepping++;
+            }
             _needsCompaction = true;
         }
         GiveBack(components);
@@ -322,10 +357,17 @@ public sealed class Lifecycle
     void Compact()
     {
         _needsCompaction = false;
-        _all.RemoveAll(static c => c.IsDestroyed);
-        _framers.RemoveAll(static c => c.IsDestroyed);
-        _physics.RemoveAll(static c => c.IsDestroyed);
+        _all.RemoveAll(static e => !e.IsCurrent);
         _toStart.RemoveAll(static c => c.IsDestroyed);
+        _stale = 0;
+        CompactStepping();
+    }
+
+    void CompactStepping()
+    {
+        _framers.RemoveAll(static e => !e.IsCurrent);
+        _physics.RemoveAll(static e => !e.IsCurrent);
+        _staleStepping = 0;
     }
 
     // ------------------------------------------------------------ finding
@@ -333,15 +375,15 @@ public sealed class Lifecycle
     /// <summary>The first component of the type on an active object, in the order components were added.</summary>
     public T? FindActive<T>() where T : class
     {
-        foreach (var c in _all)
-            if (c is T t && !c.IsDestroyed && c.Object.ActiveInHierarchy) return t;
+        foreach (var (c, order) in _all)
+            if (c.AddOrder == order && c is T t && !c.IsDestroyed && c.Object.ActiveInHierarchy) return t;
         return null;
     }
 
     /// <summary>Every live component of the type (active or not), in add order.</summary>
     public IEnumerable<T> All<T>() where T : class
     {
-        foreach (var c in _all)
-            if (c is T t && !c.IsDestroyed) yield return t;
+        foreach (var (c, order) in _all)
+            if (c.AddOrder == order && c is T t && !c.IsDestroyed) yield return t;
     }
 }

@@ -116,8 +116,10 @@ public sealed class SceneObject
         if (parent == Parent) return;
         for (var p = parent; p != null; p = p.Parent)
             if (p == this) throw new InvalidOperationException("An object cannot become its own descendant.");
-        Vector3 worldPos = Position;
-        float worldRot = Rotation;
+        // The world placement is read only when it is to be kept (a clone put under its parent
+        // keeps its local one).
+        Vector3 worldPos = keepWorld ? Position : default;
+        float worldRot = keepWorld ? Rotation : 0f;
         bool wasActive = ActiveInHierarchy;
         var oldScene = Scene;
 

@@ -6,7 +6,8 @@ namespace EmberQuest.Engine;
 /// What the world draws: the cameras and everything drawn in world space (<see cref="Sprite"/>s
 /// and registered <see cref="IWorldDrawable"/>s), kept in drawing order. The list is sorted in
 /// place by (order, registration) and stays sorted between frames, so a frame in which no order
-/// changed costs one pass to check it; nothing is allocated per frame.
+/// changed costs one pass to check it; a new drawable is put in its place at once, so a burst of
+/// new ones (a hit's numbers and flashes) sorts nothing. Nothing is allocated per frame.
 /// </summary>
 public sealed class DrawingSystem
 {
@@ -20,6 +21,8 @@ public sealed class DrawingSystem
     };
 
     readonly List<Entry> _entries = new();
+    // The sequence each registered drawable joined with, to find its entry without a walk.
+    readonly Dictionary<IWorldDrawable, long> _sequences = new(ReferenceEqualityComparer.Instance);
     readonly List<Camera> _cameras = new();
     long _nextSequence;
 
@@ -31,25 +34,44 @@ public sealed class DrawingSystem
     /// <summary>Registers something to draw in the world; adding it twice changes nothing.</summary>
     public void Add(IWorldDrawable drawable)
     {
-        if (IndexOf(drawable) >= 0) return;
-        _entries.Add(new Entry(drawable, ++_nextSequence));
+        if (_sequences.ContainsKey(drawable)) return;
+        var entry = new Entry(drawable, ++_nextSequence);
+        _sequences.Add(drawable, entry.Sequence);
+        _entries.Insert(PlaceOf(entry), entry);
+    }
+
+    /// <summary>Where an entry goes in the sorted list: after every entry that comes before it.
+    /// (If an order changed since the last sort, the place may be off; the next drawing sorts.)</summary>
+    int PlaceOf(in Entry entry)
+    {
+        int low = 0, high = _entries.Count;
+        while (low < high)
+        {
+            int mid = (low + high) >>> 1;
+            if (ByOrder(_entries[mid], entry) <= 0) low = mid + 1;
+            else high = mid;
+        }
+        return low;
     }
 
     public bool Remove(IWorldDrawable drawable)
     {
-        int i = IndexOf(drawable);
-        if (i < 0) return false;
-        _entries.RemoveAt(i);
+        if (!_sequences.Remove(drawable, out long sequence)) return false;
+        _entries.RemoveAt(IndexOf(new Entry(drawable, sequence)));
         return true;
     }
 
-    public bool Contains(IWorldDrawable drawable) => IndexOf(drawable) >= 0;
+    public bool Contains(IWorldDrawable drawable) => _sequences.ContainsKey(drawable);
 
-    int IndexOf(IWorldDrawable drawable)
+    /// <summary>The entry's index: where the sorted list has it, else (an order changed since the
+    /// last sort) found by a walk.</summary>
+    int IndexOf(in Entry entry)
     {
+        int at = PlaceOf(entry) - 1;
+        if (at >= 0 && ReferenceEquals(_entries[at].Drawable, entry.Drawable)) return at;
         for (int i = 0; i < _entries.Count; i++)
-            if (ReferenceEquals(_entries[i].Drawable, drawable)) return i;
-        return -1;
+            if (ReferenceEquals(_entries[i].Drawable, entry.Drawable)) return i;
+        throw new InvalidOperationException("A registered drawable is missing from the drawing list.");
     }
 
     /// <summary>The camera the world is drawn through: the first created camera that is

@@ -21,6 +21,7 @@ public sealed class Routine
     {
         if (!IsRunning) return;
         IsRunning = false;
+        if (Listed && Owner != null) Owner.ListedRoutines--;
         Body?.Dispose();
         Body = null;
         State = default;

@@ -108,6 +108,7 @@ public sealed class RoutineScheduler
     void List(Routine r)
     {
         r.Listed = true;
+        r.Owner!.ListedRoutines++;
         _running.Add(r);
     }
 
@@ -124,6 +125,8 @@ public sealed class RoutineScheduler
 
     internal void StopAllOf(Component owner)
     {
+        // Called for every component that goes to sleep; most have no routine running.
+        if (owner.ListedRoutines == 0) return;
         foreach (var r in _running)
             if (r.Owner == owner) r.Stop();
     }

@@ -19,6 +19,8 @@ public sealed class UiCanvas : Component, IWorldDrawable
     CanvasSpace _space = CanvasSpace.Screen;
     int _order;
     UiSystem? _system;
+    /// <summary>In its interface's list of canvases (kept by <see cref="UiSystem"/>).</summary>
+    [KeptOnReuse] internal bool Listed;
 
     public CanvasSpace Space
     {

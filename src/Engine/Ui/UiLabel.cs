@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace EmberQuest.Engine;
 
 /// <summary>
@@ -6,6 +8,9 @@ namespace EmberQuest.Engine;
 /// read by <see cref="TextMarkup"/> and their runs drawn in their colours (the label's alpha
 /// applies to them too). The text is parsed and laid out again only when it, the font size or
 /// the wrap width changes; text without tags is drawn without parsing.
+/// <para>An <see cref="Outline"/> draws copies of the text behind it, offset and in colours of
+/// their own, in the same drawing; with <see cref="OutlineOnly"/> the label draws only those copies
+/// (the face is then another label's, drawn later, so that no outline covers a neighbour's face).</para>
 /// <para>Besides a string, the label takes characters (<see cref="SetText"/>) and whole numbers
 /// (<see cref="SetNumber"/>) into a buffer of its own, so that text changed every few frames (a
 /// hit's number) allocates nothing; <see cref="Text"/> then makes the string only when asked.</para>
@@ -16,6 +21,9 @@ public sealed class UiLabel : UiElement
     public const float DefaultLineSpacing = 1.2f;
     /// <summary>Characters the label's own buffer starts with (a long number and its sign fit).</summary>
     const int OwnBufferStart = 24;
+    /// <summary>Places (of pieces of text and of lines) one drawing keeps on the stack; a text of
+    /// more borrows an array from the shared pool.</summary>
+    const int PlacesOnStack = 64;
 
     readonly TextLayout _layout = new();
     string _text = string.Empty;
@@ -160,6 +168,13 @@ public sealed class UiLabel : UiElement
     /// <summary>Wraps lines at the rectangle's width.</summary>
     public bool WordWrap { get; set; }
 
+    /// <summary>Copies of the text drawn behind it, in this order (null: none). The array is
+    /// read, not copied: labels of one look may share it.</summary>
+    public OutlineCopy[]? Outline { get; set; }
+
+    /// <summary>Draws only the <see cref="Outline"/>'s copies, not the text itself.</summary>
+    public bool OutlineOnly { get; set; }
+
     /// <summary>The text without its mark-up and its coloured runs.</summary>
     public MarkedText Marked => _marked ??= _markup
         ? TextMarkup.Parse(Text)
@@ -215,10 +230,49 @@ public sealed class UiLabel : UiElement
         var lines = layout.Lines;
         if (lines.Count == 0) return;
 
+        // Where each piece (a run's part of a line) and each line goes is worked out once, then
+        // drawn by every outline copy, moved, and by the face.
         var runs = Runs;
+        int pieces = PieceCount(lines, runs);
+        float[]? rented = pieces + lines.Count > PlacesOnStack ? ArrayPool<float>.Shared.Rent(pieces + lines.Count) : null;
+        Span<float> places = rented ?? stackalloc float[PlacesOnStack];
+        var pieceX = places[..pieces];
+        var lineTop = places.Slice(pieces, lines.Count);
+        float size = _fontSize * frame.Scale.Y;
+        Place(painter, frame, lines, runs, size, pieceX, lineTop);
+
+        if (Outline is { } outline)
+        {
+            for (int i = 0; i < outline.Length; i++)
+            {
+                var copy = outline[i];
+                var tint = copy.Color.WithAlpha(copy.Color.A * Color.A);
+                DrawPieces(painter, lines, runs, size, pieceX, lineTop, copy.Offset.X * frame.Scale.X, copy.Offset.Y * frame.Scale.Y, tint);
+            }
+        }
+        if (Outline == null || !OutlineOnly) DrawPieces(painter, lines, runs, size, pieceX, lineTop, 0f, 0f, null);
+        if (rented != null) ArrayPool<float>.Shared.Return(rented);
+    }
+
+    static int PieceCount(IReadOnlyList<TextLine> lines, IReadOnlyList<TextRun> runs)
+    {
+        int count = 0, firstRun = 0;
+        for (int li = 0; li < lines.Count; li++)
+        {
+            var line = lines[li];
+            while (firstRun < runs.Count && runs[firstRun].End <= line.Start) firstRun++;
+            for (int r = firstRun; r < runs.Count && runs[r].Start < line.End; r++) count++;
+        }
+        return count;
+    }
+
+    /// <summary>The left edge of every piece and the glyph top of every line, in canvas units,
+    /// by the alignment.</summary>
+    void Place(UiPainter painter, in UiFrame frame, IReadOnlyList<TextLine> lines, IReadOnlyList<TextRun> runs, float size,
+        Span<float> pieceX, Span<float> lineTop)
+    {
         var visible = VisibleSpan;
         RectF rect = frame.Rect;
-        float size = _fontSize * frame.Scale.Y;
         float lineHeight = size * _lineSpacing;
         float block = lines.Count * lineHeight;
         float top = rect.Y + rect.Height - AlignY switch
@@ -229,24 +283,47 @@ public sealed class UiLabel : UiElement
         };
         float shift = AlignX switch { TextAlignX.Center => 0.5f, TextAlignX.Right => 1f, _ => 0f };
 
-        int firstRun = 0;
+        int firstRun = 0, piece = 0;
         for (int li = 0; li < lines.Count; li++)
         {
             var line = lines[li];
-            float glyphTop = top - li * lineHeight - (lineHeight - size) / 2f;
+            lineTop[li] = top - li * lineHeight - (lineHeight - size) / 2f;
             while (firstRun < runs.Count && runs[firstRun].End <= line.Start) firstRun++;
 
+            // The widths first (kept where the lefts will go), then the lefts from the line's start.
             float width = 0f;
-            for (int r = firstRun; r < runs.Count && runs[r].Start < line.End; r++)
-                width += painter.MeasureText(Piece(visible, runs[r], line), size);
-
-            float x = rect.X + (rect.Width - width) * shift;
-            for (int r = firstRun; r < runs.Count && runs[r].Start < line.End; r++)
+            int first = piece;
+            for (int r = firstRun; r < runs.Count && runs[r].Start < line.End; r++, piece++)
             {
-                var piece = Piece(visible, runs[r], line);
-                Rgba color = runs[r].Color is { } c ? c.WithAlpha(c.A * Color.A) : Color;
-                painter.DrawText(piece, x, glyphTop, size, color);
-                x += painter.MeasureText(piece, size);
+                pieceX[piece] = painter.MeasureText(Piece(visible, runs[r], line), size);
+                width += pieceX[piece];
+            }
+            float x = rect.X + (rect.Width - width) * shift;
+            for (int p = first; p < piece; p++)
+            {
+                float w = pieceX[p];
+                pieceX[p] = x;
+                x += w;
+            }
+        }
+    }
+
+    /// <summary>Every piece where <see cref="Place"/> put it, moved by (dx, dy) canvas units; in
+    /// <paramref name="tint"/> if given, else in the runs' colours.</summary>
+    void DrawPieces(UiPainter painter, IReadOnlyList<TextLine> lines, IReadOnlyList<TextRun> runs, float size,
+        ReadOnlySpan<float> pieceX, ReadOnlySpan<float> lineTop, float dx, float dy, Rgba? tint)
+    {
+        var visible = VisibleSpan;
+        int firstRun = 0, piece = 0;
+        for (int li = 0; li < lines.Count; li++)
+        {
+            var line = lines[li];
+            float glyphTop = lineTop[li] + dy;
+            while (firstRun < runs.Count && runs[firstRun].End <= line.Start) firstRun++;
+            for (int r = firstRun; r < runs.Count && runs[r].Start < line.End; r++, piece++)
+            {
+                Rgba color = tint ?? (runs[r].Color is { } c ? c.WithAlpha(c.A * Color.A) : Color);
+                painter.DrawText(Piece(visible, runs[r], line), pieceX[piece] + dx, glyphTop, size, color);
             }
         }
     }

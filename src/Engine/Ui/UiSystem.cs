@@ -55,16 +55,42 @@ public sealed class UiSystem
 
     // ------------------------------------------------------------ canvases
 
+    // Both lists stay sorted by (order, object serial): a canvas whose order or space changes is
+    // taken out and put back. So a canvas's place is found by halving, not by a walk (a hit's
+    // numbers come and go by the dozen).
     internal void Register(UiCanvas canvas)
     {
-        var list = canvas.Space == CanvasSpace.Screen ? _screen : _worldCanvases;
-        if (list.Contains(canvas)) return;
-        int at = list.Count;
-        while (at > 0 && Before(canvas, list[at - 1])) at--;
-        list.Insert(at, canvas);
+        if (canvas.Listed) return;
+        var list = ListOf(canvas);
+        list.Insert(PlaceOf(list, canvas), canvas);
+        canvas.Listed = true;
     }
 
-    internal bool Unregister(UiCanvas canvas) => _screen.Remove(canvas) | _worldCanvases.Remove(canvas);
+    internal bool Unregister(UiCanvas canvas)
+    {
+        if (!canvas.Listed) return false;
+        canvas.Listed = false;
+        var list = ListOf(canvas);
+        int at = PlaceOf(list, canvas) - 1;
+        if (at >= 0 && ReferenceEquals(list[at], canvas)) list.RemoveAt(at);
+        else list.Remove(canvas);
+        return true;
+    }
+
+    List<UiCanvas> ListOf(UiCanvas canvas) => canvas.Space == CanvasSpace.Screen ? _screen : _worldCanvases;
+
+    /// <summary>Where the canvas goes: after every canvas that does not come after it.</summary>
+    static int PlaceOf(List<UiCanvas> list, UiCanvas canvas)
+    {
+        int low = 0, high = list.Count;
+        while (low < high)
+        {
+            int mid = (low + high) >>> 1;
+            if (Before(canvas, list[mid])) high = mid;
+            else low = mid + 1;
+        }
+        return low;
+    }
 
     static bool Before(UiCanvas a, UiCanvas b) =>
         a.Order < b.Order || (a.Order == b.Order && a.Object.Serial < b.Object.Serial);

@@ -7,8 +7,9 @@ namespace EmberQuest.Game;
 /// The floating damage numbers: a plain one for monsters, a bigger orange-red glowing one for
 /// critical hits and a red-purple one for the player's own hurts. Each is a small world canvas
 /// (scale 0.1: ten canvas units to a world unit) whose label is the first child of its first
-/// child, as <see cref="Damage"/> expects; a second canvas drawn just below it holds the copies
-/// that outline the number.
+/// child, as <see cref="Damage"/> expects; a second canvas drawn just below it holds one label
+/// that draws the copies outlining the number (all numbers' outlines come before any number's
+/// face, so a neighbour's outline never covers a face).
 /// </summary>
 public static class DamageNumberTemplates
 {
@@ -51,23 +52,25 @@ public static class DamageNumberTemplates
         var number = root.AddChild(new SceneObject("Number"));
         var face = number.AddChild(new SceneObject("Text")).Add(Label(style.FontSize));
 
-        // The outline copies, outermost ring first, in a canvas drawn just before the number's.
+        // The outline: one label drawing the rings of copies, outermost first, in a canvas
+        // drawn just before the number's.
         var outline = root.AddChild(new SceneObject("Outline"));
         outline.Add(new UiCanvas { Space = CanvasSpace.World, Size = CanvasSize, Order = NumberOrder - 1 });
+        var rings = outline.Add(Label(style.FontSize));
+        rings.Outline = OutlineOf(style);
+        rings.OutlineOnly = true;
 
         root.Add<Damage>();
-        var look = root.Add(new DamageNumberLook { face = face, faceColor = style.Face });
-        foreach (var (distance, color) in style.Rings)
-        {
-            for (int i = 0; i < RingCopies; i++)
-            {
-                float angle = i * MathF.Tau / RingCopies;
-                var copy = outline.AddChild(new SceneObject("Ring"));
-                copy.LocalPosition = new Vector3(distance * MathF.Cos(angle), distance * MathF.Sin(angle), 0f);
-                look.AddRing(copy.Add(Label(style.FontSize)), color);
-            }
-        }
+        root.Add(new DamageNumberLook { face = face, faceColor = style.Face, outline = rings });
         return root;
+    }
+
+    /// <summary>The style's rings as copies, each ring <see cref="RingCopies"/> around the number.</summary>
+    public static OutlineCopy[] OutlineOf(NumberStyle style)
+    {
+        var copies = new List<OutlineCopy>();
+        foreach (var (distance, color) in style.Rings) copies.AddRange(OutlineCopy.Ring(distance, color, RingCopies));
+        return copies.ToArray();
     }
 
     static UiLabel Label(float fontSize) => new()

@@ -202,4 +202,48 @@ public class KeptClonesTests
         }
         Assert.Equal(1, template.BuiltCount);
     }
+
+    /// <summary>Counts its frame and physics steps.</summary>
+    sealed class Ticker : Component
+    {
+        [KeptOnReuse] public int Frames;
+        [KeptOnReuse] public int Steps;
+        protected override void Frame() => Frames++;
+        protected override void PhysicsStep() => Steps++;
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(700)]
+    public void A_clone_used_again_and_again_takes_each_step_once_and_is_counted_once(int othersDestroyedEachUse)
+    {
+        var world = TestWorld.Make(_ => { });
+        var template = world.Templates.Register(Path, () =>
+        {
+            var o = new SceneObject();
+            o.Add<Ticker>();
+            return o;
+        }).KeepClones();
+        Ticker? ticker = null;
+        int components = world.Lifecycle.ComponentCount;
+
+        for (int use = 1; use <= 12; use++)
+        {
+            var clone = world.Clone(Path, null)!;
+            ticker ??= clone.Get<Ticker>()!;
+            for (int i = 0; i < othersDestroyedEachUse; i++) world.Scenes.Active.Create("Other").Add<Ticker>();
+            world.Frames(6);
+            Assert.Equal(6 * use, ticker.Frames);
+            Assert.Equal(5 * use, ticker.Steps);  // 0.1 s of 0.02 s steps
+            Assert.Same(ticker, Assert.Single(world.Lifecycle.All<Ticker>(), t => t.Object == clone));
+            Assert.Equal(components + 1 + othersDestroyedEachUse, world.Lifecycle.ComponentCount);
+
+            clone.Destroy();
+            foreach (var other in world.Lifecycle.All<Ticker>().Where(t => t != ticker).ToList()) other.Object.Destroy();
+            world.Frames(2);  // kept at the end of the first, handed out from the next
+            Assert.Equal(components, world.Lifecycle.ComponentCount);
+            Assert.Null(world.FindActive<Ticker>());
+        }
+        Assert.Equal(1, template.BuiltCount);
+    }
 }

@@ -68,6 +68,29 @@ public class RoutineStepsTests
     }
 
     [Fact]
+    public void Runs_stop_when_their_object_is_switched_off_even_if_it_is_switched_on_again_at_once()
+    {
+        var (world, o) = Make();
+        for (int round = 0; round < 3; round++)
+        {
+            var finished = o.StartRoutine(o.Steps, "done");
+            world.Seconds(1.2f);
+            Assert.False(finished.IsRunning);
+            o.Log.Clear();
+
+            var a = o.StartRoutine(o.Steps, "a");
+            var b = o.StartRoutine(o.Steps, "b");
+            o.StopRoutine(a);
+            o.Object.SetActive(false);
+            o.Object.SetActive(true);
+            world.Seconds(1f);
+
+            Assert.False(b.IsRunning);
+            Assert.Equal(["a:0:1", "b:0:1"], o.Log);
+        }
+    }
+
+    [Fact]
     public void A_run_started_on_a_switched_off_component_never_runs()
     {
         var (world, o) = Make();

@@ -49,6 +49,34 @@ public class SpriteDrawingTests
     }
 
     [Fact]
+    public void Sprites_added_and_removed_while_orders_changed_unseen_still_draw_by_order_then_creation()
+    {
+        var scene = new DrawingScene();
+        var random = new GameRandom(7);
+        var sprites = new List<Sprite>();
+        for (int round = 0; round < 6; round++)
+        {
+            // Orders change, some sprites go and new ones arrive between two drawings.
+            foreach (var s in sprites)
+                if (random.Whole(0, 3) == 0) s.Order = random.Whole(-2, 3);
+            foreach (var s in sprites.Where(_ => random.Whole(0, 5) == 0).ToList())
+            {
+                s.Object.Destroy();
+                sprites.Remove(s);
+            }
+            for (int i = 0; i < 15; i++) sprites.Add(scene.AddSprite($"R{round}S{i:00}", Vector3.Zero, random.Whole(-2, 3)));
+            scene.Run();
+
+            var expected = sprites
+                .Select((s, index) => (s, index))
+                .OrderBy(p => p.s.Order).ThenBy(p => p.index)
+                .Select(p => p.s.Picture!.Path)
+                .ToList();
+            Assert.Equal(expected, scene.DrawnPaths());
+        }
+    }
+
+    [Fact]
     public void A_sprite_created_later_draws_after_earlier_ones_of_the_same_order()
     {
         var scene = new DrawingScene();

@@ -37,6 +37,39 @@ public class UiDrawingTests
     }
 
     [Fact]
+    public void Canvases_switched_on_and_off_and_reordered_still_draw_by_order_then_creation()
+    {
+        var ui = new UiFixture();
+        var random = new GameRandom(5);
+        var canvases = new List<UiCanvas>();
+        for (int i = 0; i < 30; i++)
+        {
+            var obj = new SceneObject($"C{i}");
+            var canvas = obj.Add<UiCanvas>(c => c.Order = random.Whole(-3, 4));
+            ui.World.Scenes.Active.Add(obj);
+            Image(ui, $"I{i}", obj, new Rgba(i / 30f, 0f, 0f));
+            canvases.Add(canvas);
+        }
+        for (int round = 0; round < 5; round++)
+        {
+            foreach (var c in canvases)
+            {
+                int roll = random.Whole(0, 4);
+                if (roll == 0) c.Order = random.Whole(-3, 4);
+                else if (roll == 1) c.Object.SetActive(!c.Object.ActiveSelf);
+                else if (roll == 2) c.Space = c.Space == CanvasSpace.Screen ? CanvasSpace.World : CanvasSpace.Screen;
+            }
+            ui.Step();
+
+            // Expected: by order, ties in creation order; the fixture's own canvas is left out.
+            List<string> Expected(CanvasSpace space) => canvases.Where(c => c.Object.ActiveSelf && c.Space == space)
+                .OrderBy(c => c.Order).ThenBy(c => c.Object.Serial).Select(c => c.Object.Name).ToList();
+            Assert.Equal(Expected(CanvasSpace.Screen), ui.World.Ui.ScreenCanvases.Where(canvases.Contains).Select(c => c.Object.Name));
+            Assert.Equal(Expected(CanvasSpace.World), ui.World.Ui.WorldCanvases.Select(c => c.Object.Name));
+        }
+    }
+
+    [Fact]
     public void A_nested_canvas_draws_its_own_subtree()
     {
         var ui = new UiFixture();

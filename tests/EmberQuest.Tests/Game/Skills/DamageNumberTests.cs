@@ -138,9 +138,45 @@ public class DamageNumberTests
 
         var face = Label(number);
         Assert.Equal(DamageNumberTemplates.Critical.Face.WithAlpha(249 / 255f), face.Color);
-        var rings = number.GetChild(1).Children.Select(c => c.Get<UiLabel>()!).ToList();
-        Assert.NotEmpty(rings);
-        Assert.All(rings, r => Assert.Equal("5", r.Text));
-        Assert.All(rings, r => Assert.True(r.Color.A < face.Color.A));
+        var outline = number.GetChild(1).Get<UiLabel>()!;
+        Assert.True(outline.OutlineOnly);
+        Assert.Equal("5", outline.Text);
+        Assert.Equal(face.Color.A, outline.Color.A);
+        Assert.Equal(DamageNumberTemplates.OutlineOf(DamageNumberTemplates.Critical), outline.Outline);
+        Assert.All(outline.Outline!, c => Assert.True(c.Color.A * outline.Color.A < face.Color.A));
+    }
+
+    [Theory]
+    [InlineData(DamageNumberTemplates.NormalPath, 8)]
+    [InlineData(DamageNumberTemplates.CriticalPath, 16)]
+    public void Every_numbers_outline_is_drawn_before_any_face_each_copy_around_its_face(string path, int copies)
+    {
+        var (game, hit) = Target("Monster");
+        hit.Add<Monster>().damage = 321;
+        game.World.Scenes.Active.Create("Camera").Add<Camera>();
+        var numbers = new[] { game.World.Clone(path, hit)!, game.World.Clone(path, hit)! };
+        game.Run(1);
+        var style = path == DamageNumberTemplates.NormalPath ? DamageNumberTemplates.Normal : DamageNumberTemplates.Critical;
+        var rings = DamageNumberTemplates.OutlineOf(style);
+
+        var renderer = new RecordingRenderer();
+        game.World.Draw(renderer);
+        var texts = renderer.Calls.Where(c => c.Kind == DrawCallKind.Text).ToList();
+
+        Assert.Equal(2 * (copies + 1), texts.Count);
+        Assert.All(texts, t => Assert.Equal("321", t.Text));
+        var faces = texts.Skip(2 * copies).ToList();
+        Assert.All(faces, f => Assert.Equal(style.Face.A, f.Color.A, 3));
+        float pixelsPerUnit = IRenderer.ReferenceHeight / Camera.DefaultViewHeight * numbers[0].LocalScale.Y;
+        for (int n = 0; n < 2; n++)
+        {
+            for (int i = 0; i < copies; i++)
+            {
+                var copy = texts[n * copies + i];
+                Assert.Equal(faces[n].Dest.X + rings[i].Offset.X * pixelsPerUnit, copy.Dest.X, 2);
+                Assert.Equal(faces[n].Dest.Y - rings[i].Offset.Y * pixelsPerUnit, copy.Dest.Y, 2);
+                Assert.Equal(rings[i].Color, copy.Color);
+            }
+        }
     }
 }
