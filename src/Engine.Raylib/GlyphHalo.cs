@@ -5,9 +5,9 @@ namespace EmberQuest.Engine.Raylib;
 
 /// <summary>
 /// Grown copies of the font's printable ASCII glyphs (digits, letters, signs): each glyph's
-/// shape widened by <see cref="Radius"/> pixels at the font's base size, white, on an atlas of
-/// its own. One quad of it draws what eight moved copies of the glyph draw as an outline (a
-/// damage number's dark rim), for an eighth of the pixels. Made on a worker from the glyph
+/// shape as eight copies of it moved <see cref="Radius"/> pixels every way (at the font's base
+/// size) cover it, white, on an atlas of its own. One quad of it draws what eight moved copies
+/// of the glyph draw as an outline (a damage number's dark rim), for an eighth of the pixels. Made on a worker from the glyph
 /// images (pure computation); uploaded on the window's thread at its first use.
 /// </summary>
 public sealed unsafe class GlyphHalo : IDisposable
@@ -87,35 +87,41 @@ public sealed unsafe class GlyphHalo : IDisposable
     }
 
     /// <summary>Writes the grown shape of a grey glyph into <paramref name="target"/> with its box's
-    /// corner at (left, top): each pixel takes the strongest glyph pixel within the radius, the
-    /// rim's last fraction of a pixel faded.</summary>
+    /// corner at (left, top): what eight copies of the glyph moved <see cref="Radius"/> every way
+    /// cover when laid over each other (each pixel 1 − the product of what each copy leaves
+    /// through), so that one quad of it looks like the eight copies drawn one over another.</summary>
     public static void Grow(ReadOnlySpan<byte> glyph, int width, int height, Span<byte> target, int stride, int left, int top)
     {
-        int reach = (int)MathF.Ceiling(Radius), side = 2 * reach + 1;
-        Span<float> weights = stackalloc float[side * side];
-        for (int dy = -reach; dy <= reach; dy++)
-        for (int dx = -reach; dx <= reach; dx++)
-            weights[(dy + reach) * side + dx + reach] = Math.Clamp(Radius + 0.5f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
+        int reach = (int)MathF.Ceiling(Radius);
+        Span<float> ox = stackalloc float[IRenderer.OutlineCopies], oy = stackalloc float[IRenderer.OutlineCopies];
+        for (int i = 0; i < ox.Length; i++)
+        {
+            float angle = i * MathF.Tau / ox.Length;
+            ox[i] = Radius * MathF.Cos(angle);
+            oy[i] = Radius * MathF.Sin(angle);
+        }
         for (int ty = -reach; ty < height + reach; ty++)
         for (int tx = -reach; tx < width + reach; tx++)
         {
-            float best = 0f;
-            for (int dy = -reach; dy <= reach; dy++)
-            {
-                int sy = ty + dy;
-                if ((uint)sy >= (uint)height) continue;
-                for (int dx = -reach; dx <= reach; dx++)
-                {
-                    int sx = tx + dx;
-                    if ((uint)sx >= (uint)width) continue;
-                    byte a = glyph[sy * width + sx];
-                    if (a == 0) continue;
-                    best = MathF.Max(best, a * weights[(dy + reach) * side + dx + reach]);
-                }
-            }
-            target[(top + ty) * stride + left + tx] = (byte)MathF.Round(best);
+            float through = 1f;
+            for (int i = 0; i < ox.Length; i++)
+                through *= 1f - Sample(glyph, width, height, tx - ox[i], ty - oy[i]) / 255f;
+            target[(top + ty) * stride + left + tx] = (byte)MathF.Round((1f - through) * 255f);
         }
     }
+
+    /// <summary>The glyph's grey at a point between pixel centres, smoothly; 0 outside it.</summary>
+    static float Sample(ReadOnlySpan<byte> glyph, int width, int height, float x, float y)
+    {
+        int x0 = (int)MathF.Floor(x), y0 = (int)MathF.Floor(y);
+        float fx = x - x0, fy = y - y0;
+        float topRow = At(glyph, width, height, x0, y0) * (1f - fx) + At(glyph, width, height, x0 + 1, y0) * fx;
+        float bottomRow = At(glyph, width, height, x0, y0 + 1) * (1f - fx) + At(glyph, width, height, x0 + 1, y0 + 1) * fx;
+        return topRow * (1f - fy) + bottomRow * fy;
+    }
+
+    static float At(ReadOnlySpan<byte> glyph, int width, int height, int x, int y) =>
+        (uint)x < (uint)width && (uint)y < (uint)height ? glyph[y * width + x] : 0f;
 
     public void Dispose()
     {

@@ -30,7 +30,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     /// <summary>An outline this close to the grown glyphs' own distance (as a share of it) is drawn
     /// from them as they are.</summary>
-    const float MinHaloShare = 0.75f, MaxHaloShare = 1.35f;
+    const float MinHaloShare = 0.8f, MaxHaloShare = 1.25f;
 
     /// <summary>Colour of a picture whose pixels cannot be found, so missing art is seen.</summary>
     static readonly Rgba MissingPicture = new(1f, 0f, 1f, 0.6f);
@@ -272,37 +272,26 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     }
 
     /// <summary>An outline at about the grown glyphs' own distance is drawn from them, one quad a
-    /// glyph; a wider one from eight moved copies of them; a narrower one, or text with glyphs
-    /// that have no grown copy, from eight moved copies of the text.</summary>
+    /// glyph; any other, or text with glyphs that have no grown copy, from eight moved copies of
+    /// the text.</summary>
     public void DrawTextOutline(ReadOnlySpan<char> text, float x, float y, float size, float distance, Rgba color)
     {
         if (!_drawing || text.IsEmpty) return;
         var font = Font;
         float grown = GlyphHalo.Radius * size / FontFace.BaseSize;
-        if (distance < grown * MinHaloShare || !font.HasHalo(text))
+        if (distance < grown * MinHaloShare || distance > grown * MaxHaloShare || !font.HasHalo(text))
         {
             for (int i = 0; i < IRenderer.OutlineCopies; i++)
             {
                 float angle = i * MathF.Tau / IRenderer.OutlineCopies;
-                DrawText(text, x + distance * MathF.Cos(angle), y + distance * MathF.Sin(angle), size, color);
+                DrawText(text, x + distance * MathF.Cos(angle), y - distance * MathF.Sin(angle), size, color);
             }
             return;
         }
         var texture = font.Halo!.Texture;
         var tint = RaylibColor.From(color);
-        if (distance <= grown * MaxHaloShare)
-        {
-            var glyphs = font.HaloLayout(text, new Vector2(x, y), size);
-            while (glyphs.MoveNext()) _quads.Add(texture, glyphs.Source, glyphs.Dest, Vector2.Zero, 0f, tint);
-            return;
-        }
-        float moved = distance - grown;
-        for (int i = 0; i < IRenderer.OutlineCopies; i++)
-        {
-            float angle = i * MathF.Tau / IRenderer.OutlineCopies;
-            var glyphs = font.HaloLayout(text, new Vector2(x + moved * MathF.Cos(angle), y + moved * MathF.Sin(angle)), size);
-            while (glyphs.MoveNext()) _quads.Add(texture, glyphs.Source, glyphs.Dest, Vector2.Zero, 0f, tint);
-        }
+        var glyphs = font.HaloLayout(text, new Vector2(x, y), size);
+        while (glyphs.MoveNext()) _quads.Add(texture, glyphs.Source, glyphs.Dest, Vector2.Zero, 0f, tint);
     }
 
     public float MeasureText(ReadOnlySpan<char> text, float size) => Font.Measure(text, size);

@@ -30,14 +30,15 @@ public interface IRenderer
     public const int OutlineCopies = 8;
 
     /// <summary>Draws a text's outline, to be drawn just before the text itself: the text moved
-    /// by <paramref name="distance"/> in each of eight directions, in one colour. A renderer may
-    /// draw the same from glyphs grown in advance.</summary>
+    /// by <paramref name="distance"/> in each of eight directions (the first to the right, then
+    /// counter-clockwise on screen), in one colour. A renderer may draw the same from glyphs grown
+    /// in advance.</summary>
     void DrawTextOutline(ReadOnlySpan<char> text, float x, float y, float size, float distance, Rgba color)
     {
         for (int i = 0; i < OutlineCopies; i++)
         {
             float angle = i * MathF.Tau / OutlineCopies;
-            DrawText(text, x + distance * MathF.Cos(angle), y + distance * MathF.Sin(angle), size, color);
+            DrawText(text, x + distance * MathF.Cos(angle), y - distance * MathF.Sin(angle), size, color);
         }
     }
 

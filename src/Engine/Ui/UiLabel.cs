@@ -172,7 +172,11 @@ public sealed class UiLabel : UiElement
     /// read, not copied: labels of one look may share it.</summary>
     public OutlineCopy[]? Outline { get; set; }
 
-    /// <summary>Draws only the <see cref="Outline"/>'s copies, not the text itself.</summary>
+    /// <summary>Rings of copies drawn behind the text (and before any <see cref="Outline"/>
+    /// copies), in this order, as the renderer draws outlines (null: none). Read, not copied.</summary>
+    public OutlineRing[]? OutlineRings { get; set; }
+
+    /// <summary>Draws only the <see cref="OutlineRings"/> and <see cref="Outline"/> copies, not the text itself.</summary>
     public bool OutlineOnly { get; set; }
 
     /// <summary>The text without its mark-up and its coloured runs.</summary>
@@ -241,6 +245,15 @@ public sealed class UiLabel : UiElement
         float size = _fontSize * frame.Scale.Y;
         Place(painter, frame, lines, runs, size, pieceX, lineTop);
 
+        if (OutlineRings is { } rings)
+        {
+            for (int i = 0; i < rings.Length; i++)
+            {
+                var ring = rings[i];
+                var tint = ring.Color.WithAlpha(ring.Color.A * Color.A);
+                DrawPieces(painter, lines, runs, size, pieceX, lineTop, 0f, 0f, tint, ring.Distance * frame.Scale.Y);
+            }
+        }
         if (Outline is { } outline)
         {
             for (int i = 0; i < outline.Length; i++)
@@ -250,7 +263,7 @@ public sealed class UiLabel : UiElement
                 DrawPieces(painter, lines, runs, size, pieceX, lineTop, copy.Offset.X * frame.Scale.X, copy.Offset.Y * frame.Scale.Y, tint);
             }
         }
-        if (Outline == null || !OutlineOnly) DrawPieces(painter, lines, runs, size, pieceX, lineTop, 0f, 0f, null);
+        if ((Outline == null && OutlineRings == null) || !OutlineOnly) DrawPieces(painter, lines, runs, size, pieceX, lineTop, 0f, 0f, null);
         if (rented != null) ArrayPool<float>.Shared.Return(rented);
     }
 
@@ -311,7 +324,7 @@ public sealed class UiLabel : UiElement
     /// <summary>Every piece where <see cref="Place"/> put it, moved by (dx, dy) canvas units; in
     /// <paramref name="tint"/> if given, else in the runs' colours.</summary>
     void DrawPieces(UiPainter painter, IReadOnlyList<TextLine> lines, IReadOnlyList<TextRun> runs, float size,
-        ReadOnlySpan<float> pieceX, ReadOnlySpan<float> lineTop, float dx, float dy, Rgba? tint)
+        ReadOnlySpan<float> pieceX, ReadOnlySpan<float> lineTop, float dx, float dy, Rgba? tint, float ring = 0f)
     {
         var visible = VisibleSpan;
         int firstRun = 0, piece = 0;
@@ -323,7 +336,8 @@ public sealed class UiLabel : UiElement
             for (int r = firstRun; r < runs.Count && runs[r].Start < line.End; r++, piece++)
             {
                 Rgba color = tint ?? (runs[r].Color is { } c ? c.WithAlpha(c.A * Color.A) : Color);
-                painter.DrawText(Piece(visible, runs[r], line), pieceX[piece] + dx, glyphTop, size, color);
+                if (ring > 0f) painter.DrawTextOutline(Piece(visible, runs[r], line), pieceX[piece] + dx, glyphTop, size, ring, color);
+                else painter.DrawText(Piece(visible, runs[r], line), pieceX[piece] + dx, glyphTop, size, color);
             }
         }
     }

@@ -21,7 +21,6 @@ public static class DamageNumberTemplates
     public const int NumberOrder = 300;
     const float NumberScale = 0.1f;
     static readonly Vector2 CanvasSize = new(40f, 12f);
-    const int RingCopies = 8;
     /// <summary>Numbers of a kind made at its first use: a hit on every monster of a crowd, twice.</summary>
     const int CrowdNumbers = 64;
 
@@ -57,7 +56,7 @@ public static class DamageNumberTemplates
         var outline = root.AddChild(new SceneObject("Outline"));
         outline.Add(new UiCanvas { Space = CanvasSpace.World, Size = CanvasSize, Order = NumberOrder - 1 });
         var rings = outline.Add(Label(style.FontSize));
-        rings.Outline = OutlineOf(style);
+        rings.OutlineRings = RingsOf(style);
         rings.OutlineOnly = true;
 
         root.Add<Damage>();
@@ -65,13 +64,12 @@ public static class DamageNumberTemplates
         return root;
     }
 
-    /// <summary>The style's rings as copies, each ring <see cref="RingCopies"/> around the number.</summary>
-    public static OutlineCopy[] OutlineOf(NumberStyle style)
-    {
-        var copies = new List<OutlineCopy>();
-        foreach (var (distance, color) in style.Rings) copies.AddRange(OutlineCopy.Ring(distance, color, RingCopies));
-        return copies.ToArray();
-    }
+    /// <summary>The style's rings, outermost first.</summary>
+    public static OutlineRing[] RingsOf(NumberStyle style) => style.Rings.Select(r => new OutlineRing(r.Distance, r.Color)).ToArray();
+
+    /// <summary>The copies the style's rings stand for, in drawing order (what a renderer without
+    /// grown glyphs draws).</summary>
+    public static OutlineCopy[] OutlineOf(NumberStyle style) => RingsOf(style).SelectMany(r => r.Copies()).ToArray();
 
     static UiLabel Label(float fontSize) => new()
     {

@@ -142,8 +142,8 @@ public class DamageNumberTests
         Assert.True(outline.OutlineOnly);
         Assert.Equal("5", outline.Text);
         Assert.Equal(face.Color.A, outline.Color.A);
-        Assert.Equal(DamageNumberTemplates.OutlineOf(DamageNumberTemplates.Critical), outline.Outline);
-        Assert.All(outline.Outline!, c => Assert.True(c.Color.A * outline.Color.A < face.Color.A));
+        Assert.Equal(DamageNumberTemplates.RingsOf(DamageNumberTemplates.Critical), outline.OutlineRings);
+        Assert.All(outline.OutlineRings!, c => Assert.True(c.Color.A * outline.Color.A < face.Color.A));
     }
 
     [Theory]
