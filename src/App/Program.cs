@@ -3,10 +3,11 @@ using EmberQuest.App.Startup;
 
 var early = new EarlyWork();
 early.PaintPictures();
-var commandLine = new AppCommandLine();
-commandLine.Command.SetAction(parsed =>
+// The usual command lines are read at once; help, mistakes and unusual forms go to the full parser.
+return QuickCommandLine.TryRead(args) is { } quick ? Start(quick) : AppCommandLine.Run(args, Start);
+
+int Start(AppOptions options)
 {
-    var options = commandLine.ToOptions(parsed);
     EarlyWork.DeferSounds(options);
     var still = EarlyWork.IsPlayerRun(options) ? TitleStill.Begin() : null;
     return new GameBootstrap(options, DefaultScenes.Register)
@@ -15,5 +16,4 @@ commandLine.Command.SetAction(parsed =>
         WhileLoading = still == null ? null : (window, log) => still.Show(window, log),
         AfterFirstFrame = early.AfterFirstFrame,
     }.Run();
-});
-return commandLine.Parse(args).Invoke();
+}
