@@ -10,10 +10,15 @@ int Start(AppOptions options)
 {
     EarlyWork.DeferSounds(options);
     var still = EarlyWork.IsPlayerRun(options) ? TitleStill.Begin() : null;
+    if (still == null) early.WindowOpen();
     return new GameBootstrap(options, DefaultScenes.Register)
     {
         Texts = DefaultScenes.TextsWhenRead(),
-        WhileLoading = still == null ? null : (window, log) => still.Show(window, log),
+        WhileLoading = still == null ? null : (window, log) =>
+        {
+            early.WindowOpen();
+            still.Show(window, log);
+        },
         AfterFirstFrame = early.AfterFirstFrame,
     }.Run();
 }
