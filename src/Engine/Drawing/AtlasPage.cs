@@ -5,13 +5,17 @@ namespace EmberQuest.Engine;
 /// page is <see cref="Width"/> wide and grows downward as pictures arrive (its height doubles up
 /// to the atlas's page size), so a backend must re-create its texture when the size changes.
 /// A page planned for a known set of pictures (<see cref="PictureAtlas.PackAll"/>) is made once
-/// at the height they need and grows by whole steps of <see cref="PlannedGrowthRows"/> rows after.
+/// at the height they need and grows by whole steps of <see cref="PlannedGrowthRows"/> rows after;
+/// or, when that is little more, at the next power of two, growing by doubling after.
 /// <see cref="Version"/> moves on with every change.
 /// </summary>
 public sealed class AtlasPage
 {
     /// <summary>A planned page grows by whole steps of this many rows for pictures added later.</summary>
     public const int PlannedGrowthRows = 64;
+    /// <summary>A planned page is made a power of two tall when that adds at most this share
+    /// (1/4) of its height.</summary>
+    const int PowerOfTwoSlackShare = 4;
 
     readonly PictureAtlas _atlas;
     readonly List<Shelf> _shelves = new();
@@ -20,7 +24,7 @@ public sealed class AtlasPage
     /// <summary>Being planned: places are handed out and the height follows them, but no pixels
     /// exist until <see cref="Materialise"/>.</summary>
     bool _planning;
-    /// <summary>Made by a plan: later growth is in small steps, not doubling.</summary>
+    /// <summary>Made by a plan at its exact height: later growth is in small steps, not doubling.</summary>
     bool _planned;
 
     /// <summary>A row of pictures of at most <see cref="Height"/> pixels, filled left to right.</summary>
@@ -51,6 +55,16 @@ public sealed class AtlasPage
     {
         if (!_planning) return;
         _planning = false;
+        // A power-of-two height keeps texture coordinates (row / height) exact, so stretched
+        // pictures sample the same texels as on a page that grew by doubling; it is taken where it
+        // costs little, the exact height where it would waste much of the page.
+        int roundedUp = (int)Math.Min(System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, Height)), _maxHeight);
+        if (roundedUp - Height <= Height / PowerOfTwoSlackShare)
+        {
+            // And it grows as such a page would: by doubling, keeping them exact.
+            Height = roundedUp;
+            _planned = false;
+        }
         Pixels = new byte[Width * Height * 4];
         Changed();
     }

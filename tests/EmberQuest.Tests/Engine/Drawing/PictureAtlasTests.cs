@@ -190,9 +190,11 @@ public class PictureAtlasTests
         }
         foreach (var page in atOnce.Pages.Where(p => p.Sheet == 0))
         {
-            // Only as tall as its lowest picture needs, where one by one it doubled to a power of two.
-            int lowest = set.Where(p => p.Page == page).Max(p => p.Region.Bottom);
-            Assert.Equal(lowest + PictureAtlas.Padding, page.Height);
+            // As tall as its lowest picture needs, or the next power of two when that is at most a
+            // quarter more; one by one it doubled to a power of two whatever the waste.
+            int needed = set.Where(p => p.Page == page).Max(p => p.Region.Bottom) + PictureAtlas.Padding;
+            int powerOfTwo = (int)Math.Min(System.Numerics.BitOperations.RoundUpToPowerOf2((uint)needed), PictureAtlas.PageSize);
+            Assert.Equal(powerOfTwo - needed <= needed / 4 ? powerOfTwo : needed, page.Height);
             Assert.Equal(page.Width * page.Height * 4, page.Pixels.Length);
             Assert.Equal(Rgba.White.ToBytes(), PagePixel(page, page.WhitePixel.X, page.WhitePixel.Y));
         }
@@ -204,8 +206,9 @@ public class PictureAtlasTests
             Assert.Equal((r, g, b, a), PagePixel(p.Page!, p.Region.Right - 1, p.Region.Bottom - 1));
         }
 
-        // A picture added later to a page made to measure grows it by a small step, keeping what it holds.
+        // A picture added later to a page made to its exact height grows it by a small step, keeping what it holds.
         var last = atOnce.Pages.Last(p => p.Sheet == 0 && p.Height < PictureAtlas.PageSize - 200);
+        Assert.False(System.Numerics.BitOperations.IsPow2(last.Height), $"page {last.Index} is {last.Height} tall");
         int before = last.Height, version = last.Version;
         var late = Numbered(20_000, PictureAtlas.PageSize - 8, 70);
         atOnce.Pack(late);
