@@ -18,6 +18,9 @@ for arg in "$@"; do
 done
 [ ${#runtimes[@]} -eq 0 ] && runtimes=(linux-x64 win-x64 osx-arm64)
 
+# A publish on top of earlier Release builds once gave a build that aborted at start (code compiled
+# ahead of time against an older build of a library), so every publish starts clean.
+rm -rf src/*/obj/Release src/*/bin/Release
 for rid in "${runtimes[@]}"; do
     echo "Publishing $rid..."
     rm -rf "out/$rid"

@@ -35,6 +35,15 @@ public sealed class AppCommandLine
 
     public ParseResult Parse(IReadOnlyList<string> args) => Command.Parse(args);
 
+    /// <summary>Parses the command line and runs <paramref name="start"/> with its options, or
+    /// prints the help or the errors; returns the exit code.</summary>
+    public static int Run(IReadOnlyList<string> args, Func<AppOptions, int> start)
+    {
+        var commandLine = new AppCommandLine();
+        commandLine.Command.SetAction(parsed => start(commandLine.ToOptions(parsed)));
+        return commandLine.Parse(args).Invoke();
+    }
+
     public AppOptions ToOptions(ParseResult result) => new()
     {
         Headless = result.GetValue(_headless),

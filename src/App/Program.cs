@@ -3,17 +3,22 @@ using EmberQuest.App.Startup;
 
 var early = new EarlyWork();
 early.PaintPictures();
-var commandLine = new AppCommandLine();
-commandLine.Command.SetAction(parsed =>
+// The usual command lines are read at once; help, mistakes and unusual forms go to the full parser.
+return QuickCommandLine.TryRead(args) is { } quick ? Start(quick) : AppCommandLine.Run(args, Start);
+
+int Start(AppOptions options)
 {
-    var options = commandLine.ToOptions(parsed);
     EarlyWork.DeferSounds(options);
     var still = EarlyWork.IsPlayerRun(options) ? TitleStill.Begin() : null;
+    if (still == null) early.WindowOpen();
     return new GameBootstrap(options, DefaultScenes.Register)
     {
         Texts = DefaultScenes.TextsWhenRead(),
-        WhileLoading = still == null ? null : (window, log) => still.Show(window, log),
+        WhileLoading = still == null ? null : (window, log) =>
+        {
+            early.WindowOpen();
+            still.Show(window, log);
+        },
         AfterFirstFrame = early.AfterFirstFrame,
     }.Run();
-});
-return commandLine.Parse(args).Invoke();
+}

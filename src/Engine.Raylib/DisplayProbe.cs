@@ -13,6 +13,18 @@ public static partial class DisplayProbe
     /// <summary>Why no window can open here, or null when one can (as far as can be told).</summary>
     public static string? WhyNoWindow()
     {
+        string? reason = WhyNoWindow(out var held);
+        held?.Dispose();
+        return reason;
+    }
+
+    /// <summary>As <see cref="WhyNoWindow()"/>, keeping the probe's connection to the display open
+    /// (<paramref name="held"/>, null when there is none) until the caller's window is open: when
+    /// the probe is the display's only client, closing it makes the X server reset itself, and a
+    /// window opened meanwhile waits for that (tens of milliseconds under a virtual display).</summary>
+    public static string? WhyNoWindow(out IDisposable? held)
+    {
+        held = null;
         if (!OperatingSystem.IsLinux()) return null;
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display)) return "there is no X display (DISPLAY is not set)";
@@ -20,12 +32,25 @@ public static partial class DisplayProbe
         {
             nint connection = XOpenDisplay(null);
             if (connection == 0) return $"the X display {display} cannot be reached";
-            XCloseDisplay(connection);
+            held = new Connection(connection);
             return null;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             return "the X11 library (libX11) is not installed";
+        }
+    }
+
+    /// <summary>An open connection to the display, closed once.</summary>
+    sealed class Connection(nint display) : IDisposable
+    {
+        nint _display = display;
+
+        public void Dispose()
+        {
+            if (_display == 0) return;
+            XCloseDisplay(_display);
+            _display = 0;
         }
     }
 

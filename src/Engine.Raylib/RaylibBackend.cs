@@ -37,8 +37,10 @@ public sealed class RaylibBackend : IGameBackend
         _deviceReport = new DeviceReport(_log);
         if (s_open) throw new InvalidOperationException("A game window is already open in this process.");
 
-        if (DisplayProbe.WhyNoWindow() is string reason)
-            throw new InvalidOperationException(reason + ".");
+        // The probe's connection stays open until the window is (see DisplayProbe).
+        using var probe = DisplayProbe.WhyNoWindow(out var held) is string reason
+            ? throw new InvalidOperationException(reason + ".")
+            : held;
 
         SetTraceLogLevel(TraceLogLevel.Warning);
         // The glyphs are made on a worker thread while the window opens.
@@ -50,6 +52,7 @@ public sealed class RaylibBackend : IGameBackend
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
         InitWindow(options.Width, options.Height, options.Title);
+        probe?.Dispose();
         if (!IsWindowReady())
             throw new InvalidOperationException("raylib could not open a window.");
         s_open = true;

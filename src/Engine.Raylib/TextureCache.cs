@@ -34,6 +34,9 @@ public sealed unsafe class TextureCache : IDisposable
     /// can still be drawn from.</summary>
     public Action? Unloading { get; set; }
 
+    /// <summary>Textures are sampled to the nearest pixel (a view of a whole-number scale).</summary>
+    public bool SamplesNearest => _filter == TextureFilter.Point;
+
     public int Count => _entries.Count;
     /// <summary>Uploads done so far (first uploads and refreshes).</summary>
     public int UploadCount { get; private set; }

@@ -9,11 +9,16 @@ namespace EmberQuest.App.Startup;
 /// the start-up), and the title's music starts when they are done. Both run on threads of low
 /// priority (<see cref="LowPriorityScheduler"/>), which give way to the window and the game loop.
 /// Scripted and headless runs make their sounds before the first frame, so they play the same
-/// every time.
+/// every time. While the window opens only a quarter of the processors paint (the window's own
+/// start needs the machine more, and it is what the player waits for); the rest join once it is open.
 /// </summary>
 public sealed class EarlyWork
 {
-    readonly LowPriorityScheduler _background = new(Environment.ProcessorCount);
+    /// <summary>The share of the processors that paint before the window is open.</summary>
+    const int ShareBeforeWindow = 4;
+
+    readonly LowPriorityScheduler _background =
+        new(Environment.ProcessorCount, Math.Max(1, Environment.ProcessorCount / ShareBeforeWindow));
 
     /// <summary>Starts painting the pictures.</summary>
     public void PaintPictures() => _background.Run(() => SharedArt.Get());
@@ -28,6 +33,9 @@ public sealed class EarlyWork
     {
         if (IsPlayerRun(options)) SharedSounds.MakeInBackground();
     }
+
+    /// <summary>The window is open (or none will be): all processors may paint now.</summary>
+    public void WindowOpen() => _background.Widen();
 
     /// <summary>Runs once the first frame is shown.</summary>
     public void AfterFirstFrame()

@@ -8,6 +8,8 @@ namespace EmberQuest.App.Startup;
 /// game's own, so that it takes the processors the window and the game loop leave over: the
 /// window opens as fast as it would without it, and frames are not held up while sounds are
 /// still being made. Work started from a task of this scheduler (a parallel loop) runs here too.
+/// It may start with only some of its threads at work (<see cref="Widen"/> sets the others
+/// going), so that less of the machine is taken while something else must not wait.
 /// </summary>
 public sealed class LowPriorityScheduler : TaskScheduler, IDisposable
 {
@@ -17,16 +19,27 @@ public sealed class LowPriorityScheduler : TaskScheduler, IDisposable
 
     readonly BlockingCollection<Task> _queue = new();
     readonly Thread[] _threads;
+    readonly ManualResetEventSlim _widened;
 
-    public LowPriorityScheduler(int threads)
+    /// <param name="threads">Threads in all.</param>
+    /// <param name="atFirst">Threads at work until <see cref="Widen"/> (all of them by default).</param>
+    public LowPriorityScheduler(int threads, int? atFirst = null)
     {
         _threads = new Thread[Math.Max(1, threads)];
+        int first = Math.Clamp(atFirst ?? _threads.Length, 1, _threads.Length);
+        _widened = new ManualResetEventSlim(first == _threads.Length);
         for (int i = 0; i < _threads.Length; i++)
         {
-            _threads[i] = new Thread(Work) { IsBackground = true, Name = "Background work" };
-            _threads[i].Start();
+            bool waits = i >= first;
+            _threads[i] = new Thread(() => Work(waits)) { IsBackground = true, Name = "Background work" };
         }
+        // Starting a thread waits for it to run; the first starts the others, so the caller
+        // (the process's start) does not wait for them all.
+        _threads[0].Start();
     }
+
+    /// <summary>Sets every thread to work.</summary>
+    public void Widen() => _widened.Set();
 
     public override int MaximumConcurrencyLevel => _threads.Length;
 
@@ -40,9 +53,12 @@ public sealed class LowPriorityScheduler : TaskScheduler, IDisposable
 
     protected override IEnumerable<Task> GetScheduledTasks() => _queue.ToArray();
 
-    void Work()
+    void Work(bool waitsForWidening)
     {
+        if (Thread.CurrentThread == _threads[0])
+            for (int i = 1; i < _threads.Length; i++) _threads[i].Start();
         LowerThisThread();
+        if (waitsForWidening) _widened.Wait();
         foreach (var task in _queue.GetConsumingEnumerable()) TryExecuteTask(task);
     }
 

@@ -24,9 +24,20 @@ public sealed class TitleStill
     /// <summary>The painting normally ends long before the window is open; past this the still is left out.</summary>
     static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(250);
 
-    readonly Task<(Picture Background, Picture Logo)?> _pictures;
+    /// <summary>The two pictures as painted, before they are enlarged to their drawn size.</summary>
+    readonly Task<(ArtJob Job, PixelCanvas Art)[]?> _art;
 
-    TitleStill() => _pictures = Task.Run(Paint);
+    TitleStill()
+    {
+        // A thread of its own rather than the thread pool's, which would be started for it.
+        var painted = new TaskCompletionSource<(ArtJob, PixelCanvas)[]?>();
+        new Thread(() =>
+        {
+            try { painted.SetResult(Paint()); }
+            catch (Exception e) { painted.SetException(e); }
+        }) { IsBackground = true, Name = "Title still" }.Start();
+        _art = painted.Task;
+    }
 
     /// <summary>Starts painting the still's pictures.</summary>
     public static TitleStill Begin() => new();
@@ -35,7 +46,13 @@ public sealed class TitleStill
     /// (and nothing drawn) when its pictures are missing or not painted in time.</summary>
     public bool Show(RaylibBackend backend, GameLog log)
     {
-        if (!_pictures.Wait(LongestWait) || _pictures.Result is not var (background, logo)) return false;
+        if (!_art.Wait(LongestWait) || _art.Result is not [var (backgroundJob, backgroundArt), var (logoJob, logoArt)]) return false;
+        // Sampled to the nearest pixel (a window of a whole-number scale), the art as painted
+        // stretched over the screen gives the very pixels of its enlarged picture, with a fraction
+        // of the upload; smooth sampling needs the enlarged picture to look the same.
+        bool nearest = backend.Renderer.Textures.SamplesNearest;
+        var background = ArtPixels.Enlarge(backgroundArt, BackgroundPath, nearest ? 1 : backgroundJob.Scale);
+        var logo = ArtPixels.Enlarge(logoArt, LogoArt.Path, nearest ? 1 : logoJob.Scale);
         var table = new PictureTable();
         var backgroundSource = new PixelTextureSource(FirstTextureKey, background.Width, background.Height, background.Pixels);
         var logoSource = new PixelTextureSource(FirstTextureKey + 1, logo.Width, logo.Height, logo.Pixels);
@@ -64,7 +81,7 @@ public sealed class TitleStill
         return true;
     }
 
-    static (Picture, Picture)? Paint()
+    static (ArtJob, PixelCanvas)[]? Paint()
     {
         ArtJob? background = null, logo = null;
         foreach (var job in GameArt.Book().Jobs)
@@ -73,6 +90,13 @@ public sealed class TitleStill
             else if (job.Path == LogoArt.Path) logo = job;
         }
         if (background == null || logo == null) return null;
-        return (GameArt.Paint(background), GameArt.Paint(logo));
+        return [(background, PaintAsDrawn(background)), (logo, PaintAsDrawn(logo))];
+    }
+
+    static PixelCanvas PaintAsDrawn(ArtJob job)
+    {
+        var canvas = new PixelCanvas(job.Width, job.Height);
+        job.Paint(canvas);
+        return canvas;
     }
 }

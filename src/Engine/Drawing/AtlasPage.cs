@@ -4,14 +4,28 @@ namespace EmberQuest.Engine;
 /// One atlas texture: RGBA8 pixels (row by row from the top) that a backend uploads whole. The
 /// page is <see cref="Width"/> wide and grows downward as pictures arrive (its height doubles up
 /// to the atlas's page size), so a backend must re-create its texture when the size changes.
+/// A page planned for a known set of pictures (<see cref="PictureAtlas.PackAll"/>) is made once
+/// at the height they need and grows by whole steps of <see cref="PlannedGrowthRows"/> rows after;
+/// or, when that is little more, at the next power of two, growing by doubling after.
 /// <see cref="Version"/> moves on with every change.
 /// </summary>
 public sealed class AtlasPage
 {
+    /// <summary>A planned page grows by whole steps of this many rows for pictures added later.</summary>
+    public const int PlannedGrowthRows = 64;
+    /// <summary>A planned page is made a power of two tall when that adds at most this share
+    /// (1/4) of its height.</summary>
+    const int PowerOfTwoSlackShare = 4;
+
     readonly PictureAtlas _atlas;
     readonly List<Shelf> _shelves = new();
     readonly int _maxHeight;
     readonly int _padding;
+    /// <summary>Being planned: places are handed out and the height follows them, but no pixels
+    /// exist until <see cref="Materialise"/>.</summary>
+    bool _planning;
+    /// <summary>Made by a plan at its exact height: later growth is in small steps, not doubling.</summary>
+    bool _planned;
 
     /// <summary>A row of pictures of at most <see cref="Height"/> pixels, filled left to right.</summary>
     struct Shelf
@@ -21,15 +35,38 @@ public sealed class AtlasPage
         public int NextX;
     }
 
-    internal AtlasPage(PictureAtlas atlas, int index, int width, int initialHeight, int maxHeight, int padding)
+    internal AtlasPage(PictureAtlas atlas, int index, int width, int initialHeight, int maxHeight, int padding, bool planning = false)
     {
         _atlas = atlas;
         Index = index;
         Width = width;
-        Height = Math.Min(initialHeight, maxHeight);
+        Height = planning ? 0 : Math.Min(initialHeight, maxHeight);
         _maxHeight = maxHeight;
         _padding = padding;
+        _planning = planning;
+        _planned = planning;
+        Pixels = planning ? Array.Empty<byte>() : new byte[Width * Height * 4];
+    }
+
+    internal bool IsPlanning => _planning;
+
+    /// <summary>Ends the planning: the pixels are made at the height the planned places need.</summary>
+    internal void Materialise()
+    {
+        if (!_planning) return;
+        _planning = false;
+        // A power-of-two height keeps texture coordinates (row / height) exact, so stretched
+        // pictures sample the same texels as on a page that grew by doubling; it is taken where it
+        // costs little, the exact height where it would waste much of the page.
+        int roundedUp = (int)Math.Min(System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(1, Height)), _maxHeight);
+        if (roundedUp - Height <= Height / PowerOfTwoSlackShare)
+        {
+            // And it grows as such a page would: by doubling, keeping them exact.
+            Height = roundedUp;
+            _planned = false;
+        }
         Pixels = new byte[Width * Height * 4];
+        Changed();
     }
 
     /// <summary>The sheet whose pictures the page holds (see <see cref="PictureAtlas.Pack"/>).</summary>
@@ -85,8 +122,14 @@ public sealed class AtlasPage
     void GrowTo(int neededHeight)
     {
         if (neededHeight <= Height) return;
+        if (_planning)
+        {
+            Height = neededHeight;
+            return;
+        }
         int height = Math.Max(1, Height);
-        while (height < neededHeight) height *= 2;
+        if (_planned) height += (neededHeight - height + PlannedGrowthRows - 1) / PlannedGrowthRows * PlannedGrowthRows;
+        else while (height < neededHeight) height *= 2;
         height = Math.Min(height, _maxHeight);
         var grown = new byte[Width * height * 4];
         Pixels.AsSpan().CopyTo(grown);
@@ -99,6 +142,7 @@ public sealed class AtlasPage
     /// outward, so that filtered sampling at the border never picks up a neighbour.</summary>
     internal void Write(Picture picture)
     {
+        if (_planning) throw new InvalidOperationException("A planned atlas page has no pixels to write to yet.");
         var r = picture.Region;
         int w = picture.Width, h = picture.Height;
         var src = picture.Pixels;

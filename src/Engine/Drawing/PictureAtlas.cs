@@ -40,6 +40,39 @@ public sealed class PictureAtlas
     public void Pack(Picture picture, int sheet = 0)
     {
         if (picture.Page != null) return;
+        Place(picture, sheet, planning: false);
+        picture.Page!.Write(picture);
+    }
+
+    /// <summary>Packs a set of pictures of one sheet, in the order given, exactly where
+    /// <see cref="Pack"/> one by one would put them; but the pages this adds are planned first and
+    /// made once at the height their pictures need (rather than doubling as they fill, up to the
+    /// full page size), so the set takes little more memory than its pictures and nothing is
+    /// copied while it is packed.</summary>
+    public void PackAll(IReadOnlyList<Picture> pictures, int sheet = 0)
+    {
+        int firstNew = _pages.Count;
+        var planned = new List<Picture>();
+        foreach (var picture in pictures)
+        {
+            if (picture.Page != null) continue;
+            var page = Place(picture, sheet, planning: true);
+            if (page.IsPlanning) planned.Add(picture);
+            else page.Write(picture);
+        }
+        for (int i = firstNew; i < _pages.Count; i++)
+        {
+            if (!_pages[i].IsPlanning) continue;
+            _pages[i].Materialise();
+            WriteWhite(_pages[i]);
+        }
+        foreach (var picture in planned) picture.Page!.Write(picture);
+    }
+
+    /// <summary>Finds the picture its page and region (a new page when none of its sheet has
+    /// room; planned when <paramref name="planning"/>), without copying its pixels.</summary>
+    AtlasPage Place(Picture picture, int sheet, bool planning)
+    {
         int w = picture.Width, h = picture.Height;
         PixelRect region = default;
         AtlasPage? page = null;
@@ -50,35 +83,43 @@ public sealed class PictureAtlas
         {
             bool oversized = w + 2 * Padding > PageSize || h + 2 * Padding + WhiteBlockSize + Padding > PageSize;
             page = oversized
-                ? AddPage(Math.Max(w, WhiteBlockSize) + 2 * Padding, h + 3 * Padding + WhiteBlockSize, exact: true, sheet)
-                : AddPage(PageSize, PageSize, exact: false, sheet);
+                ? AddPage(Math.Max(w, WhiteBlockSize) + 2 * Padding, h + 3 * Padding + WhiteBlockSize, exact: true, sheet, planning)
+                : AddPage(PageSize, PageSize, exact: false, sheet, planning);
             if (!page.TryPlace(w, h, out region))
                 throw new InvalidOperationException($"Picture {picture.Path} does not fit a fresh atlas page.");
         }
 
         picture.Page = page;
         picture.Region = region;
-        page.Write(picture);
+        return page;
     }
 
-    AtlasPage AddPage(int width, int maxHeight, bool exact, int sheet)
+    AtlasPage AddPage(int width, int maxHeight, bool exact, int sheet, bool planning)
     {
-        var page = new AtlasPage(this, _pages.Count, width, exact ? maxHeight : InitialPageHeight, maxHeight, Padding) { Sheet = sheet };
+        var page = new AtlasPage(this, _pages.Count, width, exact ? maxHeight : InitialPageHeight, maxHeight, Padding, planning) { Sheet = sheet };
         _pages.Add(page);
         Version++;
         ReserveWhite(page);
         return page;
     }
 
+    /// <summary>Every page's first place is a white block (its pixels are written at once, or
+    /// once a planned page is made).</summary>
     void ReserveWhite(AtlasPage page)
     {
-        var block = new Picture("Atlas/White", WhiteBlockSize, WhiteBlockSize);
-        block.Pixels.AsSpan().Fill(255);
         if (!page.TryPlace(WhiteBlockSize, WhiteBlockSize, out var region))
             throw new InvalidOperationException("An atlas page has no room for its white block.");
-        block.Page = page;
-        block.Region = region;
-        page.Write(block);
         page.WhitePixel = new PixelRect(region.X + 1, region.Y + 1, 1, 1);
+        if (!page.IsPlanning) WriteWhite(page);
+    }
+
+    static void WriteWhite(AtlasPage page)
+    {
+        var white = page.WhitePixel;
+        var block = new Picture("Atlas/White", WhiteBlockSize, WhiteBlockSize);
+        block.Pixels.AsSpan().Fill(255);
+        block.Page = page;
+        block.Region = new PixelRect(white.X - 1, white.Y - 1, WhiteBlockSize, WhiteBlockSize);
+        page.Write(block);
     }
 }

@@ -53,6 +53,17 @@ public sealed class PictureCatalog
         }
     }
 
+    /// <summary>Stores a set of pictures of one sheet under their paths and packs them together
+    /// (see <see cref="PictureAtlas.PackAll"/>: their pages are made once, at the size they need).</summary>
+    public void RegisterAll(IReadOnlyList<Picture> pictures, int sheet = 0)
+    {
+        lock (_gate)
+        {
+            Atlas.PackAll(pictures, sheet);
+            foreach (var picture in pictures) _byPath[picture.Path] = picture;
+        }
+    }
+
     /// <summary>Paints a new picture of the given size and registers it.</summary>
     /// <param name="pivot">Normalized placing point, (0, 0) bottom left; default the centre.</param>
     public Picture Paint(string path, int width, int height, Action<PixelCanvas> paint,

@@ -43,10 +43,11 @@ public static class GameArt
         var jobs = Book().Jobs;
         var painted = Paint(jobs);
         // Sheet by sheet (see ArtSheets), then tallest first (a stable order): the atlas packs
-        // shelves of like heights with less waste.
-        foreach (var picture in painted.OrderBy(p => ArtSheets.Of(p.Path)).ThenBy(p => ArtSheets.GroupWithin(p.Path), StringComparer.Ordinal)
-                     .ThenByDescending(p => p.Height))
-            pictures.Register(picture, ArtSheets.Of(picture.Path));
+        // shelves of like heights with less waste. A sheet is packed at once, so its pages are
+        // made at the size its pictures need.
+        foreach (var sheet in painted.GroupBy(p => ArtSheets.Of(p.Path)).OrderBy(g => g.Key))
+            pictures.RegisterAll(sheet.OrderBy(p => ArtSheets.GroupWithin(p.Path), StringComparer.Ordinal)
+                .ThenByDescending(p => p.Height).ToList(), sheet.Key);
     }
 
     /// <summary>The pictures of the jobs, painted in parallel (on the caller's task scheduler:

@@ -49,4 +49,24 @@ public class LowPrioritySchedulerTests
         Assert.All(threadNames, n => Assert.Equal("Background work", n));
     }
 
+    [Fact]
+    public void Started_narrow_it_works_on_one_thread_until_widened_then_on_several()
+    {
+        using var scheduler = new LowPriorityScheduler(3, atFirst: 1);
+        var before = new ConcurrentDictionary<int, bool>();
+        scheduler.Run(() => Parallel.For(0, 48, new ParallelOptions { TaskScheduler = TaskScheduler.Current }, _ =>
+        {
+            before[Environment.CurrentManagedThreadId] = true;
+            Thread.SpinWait(2000);
+        })).Wait();
+        Assert.Single(before);
+
+        scheduler.Widen();
+        // Two pieces of work that each wait for the other finish only when two threads run them.
+        using var both = new CountdownEvent(2);
+        Action meet = () => { both.Signal(); both.Wait(); };
+        var first = scheduler.Run(meet);
+        var second = scheduler.Run(meet);
+        Assert.True(Task.WaitAll(new[] { first, second }, TimeSpan.FromMinutes(1)), "the widened threads never ran side by side");
+    }
 }

@@ -165,4 +165,57 @@ public class PictureAtlasTests
         Assert.Equal(0, frames[1].Pixels[2 * 4 + 3]);
         Assert.Equal(new RectF(5 + frames[1].Region.X, 2 + frames[1].Region.Y, 3, 4), frames[1].ToPageSource(new RectF(5, 2, 3, 4)));
     }
+
+    [Fact]
+    public void Packing_a_set_at_once_places_like_one_by_one_on_pages_made_to_measure()
+    {
+        var random = new GameRandom(77);
+        var sizes = Enumerable.Range(0, 900).Select(_ => (w: random.Whole(1, 300), h: random.Whole(1, 300)))
+            .OrderByDescending(s => s.h).ToList();
+        var oneByOne = new PictureAtlas();
+        var single = sizes.Select((s, n) => Numbered(n, s.w, s.h)).ToList();
+        oneByOne.Pack(Numbered(10_000, 20, 20), sheet: 1); // a page of another sheet stays apart
+        foreach (var p in single) oneByOne.Pack(p);
+        var atOnce = new PictureAtlas();
+        var set = sizes.Select((s, n) => Numbered(n, s.w, s.h)).ToList();
+        atOnce.Pack(Numbered(10_000, 20, 20), sheet: 1);
+        atOnce.PackAll(set);
+
+        Assert.True(atOnce.Pages.Count >= 3, $"{atOnce.Pages.Count} page(s)");
+        Assert.Equal(oneByOne.Pages.Count, atOnce.Pages.Count);
+        for (int i = 0; i < set.Count; i++)
+        {
+            Assert.Equal(single[i].Page!.Index, set[i].Page!.Index);
+            Assert.Equal(single[i].Region, set[i].Region);
+        }
+        foreach (var page in atOnce.Pages.Where(p => p.Sheet == 0))
+        {
+            // As tall as its lowest picture needs, or the next power of two when that is at most a
+            // quarter more; one by one it doubled to a power of two whatever the waste.
+            int needed = set.Where(p => p.Page == page).Max(p => p.Region.Bottom) + PictureAtlas.Padding;
+            int powerOfTwo = (int)Math.Min(System.Numerics.BitOperations.RoundUpToPowerOf2((uint)needed), PictureAtlas.PageSize);
+            Assert.Equal(powerOfTwo - needed <= needed / 4 ? powerOfTwo : needed, page.Height);
+            Assert.Equal(page.Width * page.Height * 4, page.Pixels.Length);
+            Assert.Equal(Rgba.White.ToBytes(), PagePixel(page, page.WhitePixel.X, page.WhitePixel.Y));
+        }
+        Assert.True(atOnce.Pages.Sum(p => (long)p.Pixels.Length) < oneByOne.Pages.Sum(p => (long)p.Pixels.Length));
+        foreach (var p in set)
+        {
+            var (r, g, b, a) = ColourOf(int.Parse(p.Path[(p.Path.LastIndexOf('/') + 1)..])).ToBytes();
+            Assert.Equal((r, g, b, a), PagePixel(p.Page!, p.Region.X, p.Region.Y));
+            Assert.Equal((r, g, b, a), PagePixel(p.Page!, p.Region.Right - 1, p.Region.Bottom - 1));
+        }
+
+        // A picture added later to a page made to its exact height grows it by a small step, keeping what it holds.
+        var last = atOnce.Pages.Last(p => p.Sheet == 0 && p.Height < PictureAtlas.PageSize - 200);
+        Assert.False(System.Numerics.BitOperations.IsPow2(last.Height), $"page {last.Index} is {last.Height} tall");
+        int before = last.Height, version = last.Version;
+        var late = Numbered(20_000, PictureAtlas.PageSize - 8, 70);
+        atOnce.Pack(late);
+        Assert.Same(last, late.Page);
+        Assert.InRange(last.Height, before + 70, before + 70 + AtlasPage.PlannedGrowthRows + PictureAtlas.Padding);
+        Assert.True(last.Version > version);
+        var kept = set.First(p => p.Page == last);
+        Assert.Equal(ColourOf(int.Parse(kept.Path[(kept.Path.LastIndexOf('/') + 1)..])).ToBytes(), PagePixel(last, kept.Region.X, kept.Region.Y));
+    }
 }
