@@ -111,7 +111,7 @@ public sealed unsafe class FontFace : IDisposable
     }
 
     /// <summary>The quads of the text's grown glyphs (see <see cref="HasHalo"/>), placed as
-    /// <see cref="Layout"/> places the glyphs, drawn from <see cref="GlyphHalo.Texture"/>.</summary>
+    /// <see cref="Layout"/> places the glyphs, drawn from the same <see cref="Texture"/>.</summary>
     public GlyphQuads HaloLayout(ReadOnlySpan<char> text, Vector2 position, float size) => new(this, text, position, size, Halo);
 
     public static FontFace BuiltIn() => new(GetFontDefault(), owned: false, null, DefaultFontSpacing);
@@ -224,7 +224,6 @@ public sealed unsafe class FontFace : IDisposable
 
     public void Dispose()
     {
-        Halo?.Dispose();
         if (_owned) UnloadFont(_font);
     }
 }

@@ -71,7 +71,6 @@ public sealed unsafe class FontLoad
         if (texture.Id == 0)
         {
             UnloadFont(font);
-            raster.Halo?.Dispose();
             _log($"Could not load the font {raster.Path}; Korean text shows as '?'.");
             return _face = FontFace.BuiltIn();
         }
@@ -108,9 +107,9 @@ public sealed unsafe class FontLoad
             return new Raster { Path = path, Failure = $"Could not load the font {path}; Korean text shows as '?'." };
         Rectangle* recs = null;
         var atlas = GenImageFontAtlas(glyphs, &recs, wanted.Length, FontFace.BaseSize, GlyphPadding, DefaultPacking);
+        var halo = GlyphHalo.AppendTo(ref atlas, glyphs, wanted.Length);
         // Made here rather than on the graphics card: a software renderer takes long for them.
         ImageMipmaps(&atlas);
-        var halo = GlyphHalo.Build(glyphs, wanted.Length);
         return new Raster { Path = path, Glyphs = glyphs, Recs = recs, Count = wanted.Length, Atlas = atlas, Halo = halo };
     }
 }

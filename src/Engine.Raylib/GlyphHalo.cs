@@ -6,54 +6,37 @@ namespace EmberQuest.Engine.Raylib;
 /// <summary>
 /// Grown copies of the font's printable ASCII glyphs (digits, letters, signs): each glyph's
 /// shape as eight copies of it moved <see cref="Radius"/> pixels every way (at the font's base
-/// size) cover it, white, on an atlas of its own. One quad of it draws what eight moved copies
-/// of the glyph draw as an outline (a damage number's dark rim), for an eighth of the pixels. Made on a worker from the glyph
-/// images (pure computation); uploaded on the window's thread at its first use.
+/// size) cover it, white, in rows added below the font's own atlas, so that outlines and text
+/// come from one texture. One quad of it draws what eight moved copies of the glyph draw as an
+/// outline (a damage number's dark rim), for an eighth of the pixels. Made on a worker with the
+/// font's atlas (pure computation).
 /// </summary>
-public sealed unsafe class GlyphHalo : IDisposable
+public sealed unsafe class GlyphHalo
 {
     /// <summary>How far the shapes are grown, in pixels of the font's base size (0.08 of it).</summary>
     public const float Radius = 0.08f * FontFace.BaseSize;
-    /// <summary>Room round each grown glyph on the atlas, so that smoothing never reaches a neighbour.</summary>
+    /// <summary>Room round each grown glyph, so that smoothing never reaches a neighbour.</summary>
     const int Margin = (int)(Radius + 0.999f) + 2;
-    const int AtlasWidth = 512;
     const int FirstCodepoint = 33, LastCodepoint = 126;
 
     public readonly record struct Cell(Rectangle Source, float OffsetX, float OffsetY);
 
     readonly Dictionary<int, Cell> _cells;
-    Image _image;
-    Texture2D _texture;
 
-    GlyphHalo(Dictionary<int, Cell> cells, Image image)
-    {
-        _cells = cells;
-        _image = image;
-    }
+    GlyphHalo(Dictionary<int, Cell> cells) => _cells = cells;
 
     /// <summary>Pixels round a glyph's own box that its cell adds on every side.</summary>
     public static int CellMargin => Margin;
 
     public bool TryGet(int codepoint, out Cell cell) => _cells.TryGetValue(codepoint, out cell);
 
-    /// <summary>The atlas texture, uploaded at the first call (on the window's thread).</summary>
-    public Texture2D Texture
+    /// <summary>Grows the printable ASCII glyphs among <paramref name="glyphs"/> (grey images as the
+    /// font loader makes them) into rows added below <paramref name="atlas"/> (grey and alpha, as
+    /// the loader packs it; replaced by the taller image); null, and the atlas unchanged, when
+    /// there are none.</summary>
+    public static GlyphHalo? AppendTo(ref Image atlas, GlyphInfo* glyphs, int count)
     {
-        get
-        {
-            if (_texture.Id != 0 || _image.Data == null) return _texture;
-            _texture = LoadTextureFromImage(_image);
-            UnloadImage(_image);
-            _image = default;
-            SetTextureFilter(_texture, TextureFilter.Trilinear);
-            return _texture;
-        }
-    }
-
-    /// <summary>Grows the printable ASCII glyphs among <paramref name="glyphs"/> (grey images
-    /// as the font loader makes them); null when there are none.</summary>
-    public static GlyphHalo? Build(GlyphInfo* glyphs, int count)
-    {
+        int width = atlas.Width, top = atlas.Height;
         var cells = new Dictionary<int, Cell>();
         var placed = new List<(int Index, int X, int Y)>();
         int x = 0, y = 0, rowHeight = 0;
@@ -62,28 +45,38 @@ public sealed unsafe class GlyphHalo : IDisposable
             var g = glyphs[i];
             if (g.Value < FirstCodepoint || g.Value > LastCodepoint || g.Image.Data == null || g.Image.Width <= 0) continue;
             int w = g.Image.Width + 2 * Margin, h = g.Image.Height + 2 * Margin;
-            if (x + w > AtlasWidth) { x = 0; y += rowHeight; rowHeight = 0; }
+            if (w > width) continue;
+            if (x + w > width) { x = 0; y += rowHeight; rowHeight = 0; }
             placed.Add((i, x, y));
-            cells[g.Value] = new Cell(new Rectangle(x, y, w, h), g.OffsetX - Margin, g.OffsetY - Margin);
+            cells[g.Value] = new Cell(new Rectangle(x, top + y, w, h), g.OffsetX - Margin, g.OffsetY - Margin);
             x += w;
             rowHeight = Math.Max(rowHeight, h);
         }
         if (placed.Count == 0) return null;
-        int height = 1;
-        while (height < y + rowHeight) height *= 2;
+        int rows = y + rowHeight;
 
-        var alpha = new byte[AtlasWidth * height];
+        var alpha = new byte[width * rows];
         foreach (var (index, px, py) in placed)
         {
             var image = glyphs[index].Image;
             Grow(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height), image.Width, image.Height,
-                alpha.AsSpan(), AtlasWidth, px + Margin, py + Margin);
+                alpha.AsSpan(), width, px + Margin, py + Margin);
         }
-        var atlas = GenImageColor(AtlasWidth, height, new Color(255, 255, 255, 0));
-        var rgba = new Span<byte>(atlas.Data, AtlasWidth * height * 4);
-        for (int i = 0; i < alpha.Length; i++) rgba[i * 4 + 3] = alpha[i];
-        ImageMipmaps(&atlas);
-        return new GlyphHalo(cells, atlas);
+
+        var old = atlas;
+        if (old.Format != PixelFormat.UncompressedGrayAlpha) ImageFormat(&old, PixelFormat.UncompressedGrayAlpha);
+        var taller = GenImageColor(width, top + rows, new Color(255, 255, 255, 0));
+        ImageFormat(&taller, PixelFormat.UncompressedGrayAlpha);
+        var into = new Span<byte>(taller.Data, width * (top + rows) * 2);
+        new ReadOnlySpan<byte>(old.Data, width * top * 2).CopyTo(into);
+        for (int i = 0; i < alpha.Length; i++)
+        {
+            into[(width * top + i) * 2] = 255;
+            into[(width * top + i) * 2 + 1] = alpha[i];
+        }
+        UnloadImage(old);
+        atlas = taller;
+        return new GlyphHalo(cells);
     }
 
     /// <summary>Writes the grown shape of a grey glyph into <paramref name="target"/> with its box's
@@ -122,12 +115,4 @@ public sealed unsafe class GlyphHalo : IDisposable
 
     static float At(ReadOnlySpan<byte> glyph, int width, int height, int x, int y) =>
         (uint)x < (uint)width && (uint)y < (uint)height ? glyph[y * width + x] : 0f;
-
-    public void Dispose()
-    {
-        if (_texture.Id != 0) UnloadTexture(_texture);
-        else if (_image.Data != null) UnloadImage(_image);
-        _texture = default;
-        _image = default;
-    }
 }

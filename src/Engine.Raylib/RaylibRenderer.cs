@@ -288,7 +288,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             }
             return;
         }
-        var texture = font.Halo!.Texture;
+        var texture = font.Texture;
         var tint = RaylibColor.From(color);
         var glyphs = font.HaloLayout(text, new Vector2(x, y), size);
         while (glyphs.MoveNext()) _quads.Add(texture, glyphs.Source, glyphs.Dest, Vector2.Zero, 0f, tint);
