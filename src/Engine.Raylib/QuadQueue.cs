@@ -11,14 +11,15 @@ namespace EmberQuest.Engine.Raylib;
 /// less work for a software renderer). The whole frame is kept, in the order it was drawn and
 /// with its clip areas, until the next one begins, so that it can be drawn again
 /// (<see cref="Replay"/>): into an off-screen target for a screenshot of a frame drawn straight
-/// into the window. The frame's clear waits for its first drawing and leaves out the rows that the
-/// opaque quads it starts with cover from side to side (a backdrop), which need no clearing.
+/// into the window. Rows that opaque quads cover from side to side (a backdrop's sky, the ground)
+/// are left out of every quad drawn before those, and out of the frame's clear, which waits for
+/// the first drawing.
 /// </summary>
 public sealed class QuadQueue
 {
     const int MaxTexturesCounted = 32;
-    /// <summary>How many of the opaque quads a frame starts with are looked at for what they cover.</summary>
-    const int MaxCoverQuads = 16;
+    /// <summary>A quad is cut only when it loses at least this many target rows.</summary>
+    const float MinCutRows = 2f;
     /// <summary>Opaque quads are drawn unblended in runs of at least this many target pixels:
     /// turning blending off and on again costs more than it saves on less.</summary>
     const float MinUnblendedArea = 128f * 128f;
@@ -33,6 +34,7 @@ public sealed class QuadQueue
         public Color Tint;
         public bool Opaque;
         public bool Unblended;   // decided when drawn, kept for a replay
+        public bool Hidden;      // wholly under opaque quads drawn after it: not drawn
     }
 
     /// <summary>Where a clip area starts in the drawing order; null clip: none. Everything waiting
@@ -45,6 +47,7 @@ public sealed class QuadQueue
     readonly BatchPlanner _planner = new();
     readonly uint[] _texturesSeen = new uint[MaxTexturesCounted];
     readonly List<ClipMark> _clipMarks = new(64);
+    readonly RowCover _cover = new();
     Quad[] _quads = new Quad[1024];
     int[] _drawn = new int[1024];
     int _count, _pending, _drawnCount;
@@ -58,6 +61,10 @@ public sealed class QuadQueue
 
     /// <summary>Draws quads of one texture together where that changes nothing on screen.</summary>
     public bool GroupsByTexture { get; set; } = true;
+
+    /// <summary>Leaves out the rows of a quad that opaque quads drawn after it cover from side to
+    /// side (on by default).</summary>
+    public bool CutsCovered { get; set; } = true;
 
     /// <summary>Forgets the last frame; quads added from now on make the next one. The target
     /// (<paramref name="width"/> × <paramref name="height"/> pixels, <paramref name="scale"/> of
@@ -88,6 +95,9 @@ public sealed class QuadQueue
     /// <summary>Draws what is waiting.</summary>
     public void Flush()
     {
+        var plan = GroupsByTexture ? _planner.Plan() : default;
+        if (CutsCovered) CutCovered(plan);
+        else _cover.Reset(_width, _height);
         if (_clearPending)
         {
             _clearPending = false;
@@ -97,7 +107,6 @@ public sealed class QuadQueue
         if (_drawnCount + _count - _pending > _drawn.Length) Array.Resize(ref _drawn, Math.Max(_drawn.Length * 2, _count));
         if (GroupsByTexture)
         {
-            var plan = _planner.Plan();
             for (int k = 0; k < plan.Length; k++) Record(_pending + plan[k], plan, k);
             _planner.Clear();
         }
@@ -118,6 +127,7 @@ public sealed class QuadQueue
         for (int k = position; k < (plan.IsEmpty ? _count - _pending : plan.Length); k++)
         {
             ref readonly var q = ref _quads[_pending + (plan.IsEmpty ? k : plan[k])];
+            if (q.Hidden) continue;
             if (!q.Opaque) break;
             area += q.Dest.Width * q.Dest.Height * _scale * _scale;
             if (area >= MinUnblendedArea) return true;
@@ -125,67 +135,62 @@ public sealed class QuadQueue
         return false;
     }
 
-    /// <summary>Clears the rows of the target that the frame's leading opaque quads do not cover
-    /// from side to side (all of it when there are none), with scissored clears.</summary>
-    void ClearUncovered()
+    /// <summary>Cuts every upright quad down to the rows that opaque quads drawn after it do not
+    /// cover from side to side (dropping it when nothing is left), walking the drawing order
+    /// backwards; the cover then holds all of the batch's opaque quads.</summary>
+    void CutCovered(ReadOnlySpan<int> plan)
     {
-        Span<int> x0 = stackalloc int[MaxCoverQuads], x1 = stackalloc int[MaxCoverQuads];
-        Span<int> y0 = stackalloc int[MaxCoverQuads], y1 = stackalloc int[MaxCoverQuads];
-        int n = 0;
-        for (int i = 0; i < _count && n < MaxCoverQuads && _quads[i].Opaque; i++)
+        _cover.Reset(_width, _height);
+        int n = _count - _pending;
+        for (int k = n - 1; k >= 0; k--)
         {
-            var b = Bounds(_quads[i].Dest, _quads[i].Origin, _quads[i].Rotation);
-            // Only pixels wholly inside the quad count as covered.
-            x0[n] = Math.Max(0, (int)MathF.Ceiling(b.X * _scale));
-            y0[n] = Math.Max(0, (int)MathF.Ceiling(b.Y * _scale));
-            x1[n] = Math.Min(_width, (int)MathF.Floor(b.Right * _scale));
-            y1[n] = Math.Min(_height, (int)MathF.Floor(b.Bottom * _scale));
-            if (x1[n] > x0[n] && y1[n] > y0[n]) n++;
-        }
-        if (n == 0)
-        {
-            ClearBackground(_clearColor);
-            return;
-        }
-        Span<int> edges = stackalloc int[2 * MaxCoverQuads + 2];
-        int e = 0;
-        edges[e++] = 0;
-        edges[e++] = _height;
-        for (int i = 0; i < n; i++) { edges[e++] = y0[i]; edges[e++] = y1[i]; }
-        var ys = edges[..e];
-        ys.Sort();
-        int uncoveredFrom = -1;
-        for (int k = 0; k + 1 < ys.Length; k++)
-        {
-            int top = ys[k], bottom = ys[k + 1];
-            if (bottom <= top) continue;
-            bool covered = CoversRow(x0, x1, y0, y1, n, top, bottom);
-            if (!covered && uncoveredFrom < 0) uncoveredFrom = top;
-            if (covered && uncoveredFrom >= 0)
+            ref var q = ref _quads[_pending + (plan.IsEmpty ? k : plan[k])];
+            q.Hidden = false;
+            if (q.Rotation != 0f) continue;
+            var b = Bounds(q.Dest, q.Origin, 0f);
+            float top = b.Y * _scale, bottom = b.Bottom * _scale;
+            if (!_cover.IsEmpty && bottom > top)
             {
-                ClearRows(uncoveredFrom, top);
-                uncoveredFrom = -1;
+                float cutTop = top, cutBottom = bottom;
+                if (!_cover.Cut(ref cutTop, ref cutBottom))
+                {
+                    q.Hidden = true;
+                    continue;
+                }
+                if (cutTop - top >= MinCutRows || bottom - cutBottom >= MinCutRows) CutRows(ref q, b, (cutTop - top) / (bottom - top), (bottom - cutBottom) / (bottom - top));
+            }
+            if (q.Opaque)
+            {
+                var c = Bounds(q.Dest, q.Origin, 0f);
+                _cover.Add(c.X * _scale, c.Y * _scale, c.Right * _scale, c.Bottom * _scale);
             }
         }
-        if (uncoveredFrom >= 0) ClearRows(uncoveredFrom, _height);
     }
 
-    /// <summary>True when quads spanning the rows top..bottom together cover them from side to side.</summary>
-    bool CoversRow(Span<int> x0, Span<int> x1, Span<int> y0, Span<int> y1, int n, int top, int bottom)
+    /// <summary>Takes the given shares of an upright quad's height off its top and bottom, its
+    /// source alike (a source flipped upside down loses them at the other end).</summary>
+    static void CutRows(ref Quad q, RectF bounds, float top, float bottom)
     {
-        int reached = 0;
-        bool grew = true;
-        while (grew && reached < _width)
+        float h = MathF.Abs(q.Source.Height);
+        float kept = h * (1f - top - bottom);
+        float from = q.Source.Height >= 0f ? q.Source.Y + top * h : q.Source.Y + bottom * h;
+        q.Source = new Rectangle(q.Source.X, from, q.Source.Width, q.Source.Height >= 0f ? kept : -kept);
+        q.Dest = new Rectangle(bounds.X, bounds.Y + top * bounds.Height, bounds.Width, bounds.Height * (1f - top - bottom));
+        q.Origin = Vector2.Zero;
+    }
+
+    /// <summary>Clears the rows of the target that the batch's opaque quads do not cover from side
+    /// to side (all of it when they cover none), with scissored clears.</summary>
+    void ClearUncovered()
+    {
+        int from = 0;
+        for (int i = 0; i < _cover.BandCount; i++)
         {
-            grew = false;
-            for (int i = 0; i < n; i++)
-            {
-                if (y0[i] > top || y1[i] < bottom || x0[i] > reached || x1[i] <= reached) continue;
-                reached = x1[i];
-                grew = true;
-            }
+            var (top, bottom) = _cover.Band(i);
+            if (top > from) ClearRows(from, top);
+            from = bottom;
         }
-        return reached >= _width;
+        if (from < _height) ClearRows(from, _height);
     }
 
     void ClearRows(int top, int bottom)
@@ -219,12 +224,14 @@ public sealed class QuadQueue
         if (_clipMarks.Count > 0 && _clipMarks[^1].Clip != null) EndScissorMode();
     }
 
-    /// <summary>The last frame's quads in the order they were added, and its clip changes.</summary>
+    /// <summary>The last frame's quads in the order they were added (as cut, without those left
+    /// out), and its clip changes.</summary>
     public void CopyFrame(List<SentQuad> quads, List<ClipMark> clips)
     {
         for (int i = 0; i < _count; i++)
         {
             ref readonly var q = ref _quads[i];
+            if (q.Hidden) continue;
             quads.Add(new SentQuad(q.Texture, q.Source, q.Dest, q.Origin, q.Rotation, q.Tint, q.Unblended));
         }
         clips.AddRange(_clipMarks);
@@ -247,8 +254,9 @@ public sealed class QuadQueue
 
     void Record(int index, ReadOnlySpan<int> plan, int position)
     {
-        _drawn[_drawnCount++] = index;
         ref var q = ref _quads[index];
+        if (q.Hidden) return;
+        _drawn[_drawnCount++] = index;
         q.Unblended = q.Opaque && Unblended(plan, position);
         uint id = q.Texture.Id;
         if (id != _lastTexture)

@@ -95,6 +95,14 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
+    /// <summary>Leaves out the rows of pictures that opaque pictures drawn later cover from side to
+    /// side (on by default).</summary>
+    public bool CutsCovered
+    {
+        get => _quads.CutsCovered;
+        set => _quads.CutsCovered = value;
+    }
+
     /// <summary>Starts a frame; calls outside Begin/End draw nothing (measuring always works).</summary>
     public void Begin(Rgba clear)
     {

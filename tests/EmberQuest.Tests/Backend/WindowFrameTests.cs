@@ -125,4 +125,38 @@ public class WindowFrameTests
         // Nothing green is left of the frames before but the little square drawn in this one.
         Assert.Equal(100, shot.CountNear(0, 0, 1280, 720, (0, 255, 0), 2));
     }
+
+    [WindowFact]
+    public void Rows_that_a_later_opaque_band_covers_are_left_out_of_what_lies_under_it_without_changing_the_picture()
+    {
+        var table = new PictureTable();
+        var opaque = Square(table, 915, opaque: true);
+        var margin = Square(table, 916, opaque: false);
+        void Scene(RaylibRenderer r)
+        {
+            r.Pictures = table;
+            r.DrawPicture(margin, margin.Bounds, new RectF(0, 0, 1280, 720), Rgba.White);              // green middle under the band
+            r.DrawPicture(margin, margin.Bounds, new RectF(0, 0, 1280, 720), Rgba.White, flipY: true);
+            r.FillRect(new RectF(100, 500, 300, 200), new Rgba(0, 0, 1, 0.5f));                       // half under the band
+            r.DrawPicture(opaque, opaque.Bounds, new RectF(0, 250, 700, 350), Rgba.White);
+            r.DrawPicture(opaque, opaque.Bounds, new RectF(700, 250, 580, 350), Rgba.White);
+        }
+
+        var cut = _window.DrawAndCapture(Rgba.Black, Scene);
+        var quads = new List<QuadQueue.SentQuad>();
+        _window.Run(b => b.Renderer.CopyLastFrame(quads, new List<QuadQueue.ClipMark>()));
+        var whole = _window.DrawAndCapture(Rgba.Black, r =>
+        {
+            r.CutsCovered = false;
+            Scene(r);
+        });
+        _window.Run(b => b.Renderer.CutsCovered = true);
+
+        Assert.Equal(0, cut.CountDiffering(whole));
+        // The pictures' green middles lay wholly under the band: gone. The blue rectangle keeps its rows below it.
+        Assert.Equal(3, quads.Count);
+        Assert.Equal(600f, quads[0].Dest.Y);
+        Assert.Equal(100f, quads[0].Dest.Height);
+        Assert.Equal(300 * 100, cut.CountNear(100, 600, 400, 700, (0, 0, 127), 2));
+    }
 }
