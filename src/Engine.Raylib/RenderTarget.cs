@@ -17,7 +17,18 @@ public sealed class RenderTarget : IDisposable
 
     public RenderTarget(float scale) => Resize(scale);
 
-    public RenderTexture2D Texture => _texture;
+    public RenderTexture2D Texture
+    {
+        get
+        {
+            if (_texture.Id == 0)
+            {
+                _texture = LoadRenderTexture(Width, Height);
+                SetTextureFilter(_texture.Texture, TextureFilter.Bilinear);
+            }
+            return _texture;
+        }
+    }
     public int Width { get; private set; }
     public int Height { get; private set; }
     /// <summary>Target pixels per reference pixel.</summary>
@@ -30,14 +41,14 @@ public sealed class RenderTarget : IDisposable
         return ((int)MathF.Round(IRenderer.ReferenceWidth * s), (int)MathF.Round(IRenderer.ReferenceHeight * s));
     }
 
-    /// <summary>Makes the target fit a window scale; true when it was made anew.</summary>
+    /// <summary>Makes the target fit a window scale; true when its size changed (the texture is
+    /// then made anew when next asked for).</summary>
     public bool Resize(float windowScale)
     {
         var (w, h) = SizeFor(windowScale);
-        if (w == Width && h == Height && _texture.Id != 0) return false;
+        if (w == Width && h == Height) return false;
         if (_texture.Id != 0) UnloadRenderTexture(_texture);
-        _texture = LoadRenderTexture(w, h);
-        SetTextureFilter(_texture.Texture, TextureFilter.Bilinear);
+        _texture = default;
         Width = w;
         Height = h;
         return true;
