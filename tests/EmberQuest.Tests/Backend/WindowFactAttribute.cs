@@ -14,7 +14,13 @@ public sealed class WindowFactAttribute : FactAttribute
         if (reason != null) Skip = reason;
     }
 
-    public static string? ReasonNoWindow()
+    // Probed once for the whole run: each probe opens and closes a connection to the display, and a
+    // virtual display whose last client leaves resets itself, so a probe right after may find none.
+    static readonly Lazy<string?> s_reason = new(Probe);
+
+    public static string? ReasonNoWindow() => s_reason.Value;
+
+    static string? Probe()
     {
         if (DisplayProbe.WhyNoWindow() is string reason)
             return $"No window can open: {reason}. Run the tests under xvfb-run, as .ci/run does.";
