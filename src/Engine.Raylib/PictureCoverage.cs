@@ -9,7 +9,7 @@ namespace EmberQuest.Engine.Raylib;
 /// </summary>
 public sealed class PictureCoverage
 {
-    readonly record struct Entry(ITextureSource Source, int Version, RectF Region, PixelRect Visible, bool Opaque);
+    readonly record struct Entry(ITextureSource Source, int Version, RectF Region, PixelRect Visible, bool Opaque, int OpaqueBottomRows);
 
     readonly Dictionary<Picture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
 
@@ -17,15 +17,42 @@ public sealed class PictureCoverage
     /// all transparent), and whether all of its pixels are fully opaque.</summary>
     public (PixelRect Visible, bool Opaque) Of(Picture picture, in PicturePlacement placement)
     {
+        var entry = EntryOf(picture, placement);
+        return (entry.Visible, entry.Opaque);
+    }
+
+    /// <summary>How many of the picture's bottom rows are fully opaque from side to side.</summary>
+    public int OpaqueBottomRows(Picture picture, in PicturePlacement placement) => EntryOf(picture, placement).OpaqueBottomRows;
+
+    Entry EntryOf(Picture picture, in PicturePlacement placement)
+    {
         var source = placement.Page;
         if (!_entries.TryGetValue(picture, out var entry) || !ReferenceEquals(entry.Source, source) ||
             entry.Version != source.Version || entry.Region != placement.Region)
         {
             var r = placement.Region;
             var (visible, opaque) = Measure(source.Rgba, source.Width, (int)r.X, (int)r.Y, picture.Width, picture.Height);
-            _entries[picture] = entry = new Entry(source, source.Version, r, visible, opaque);
+            int band = opaque ? picture.Height : BottomBand(source.Rgba, source.Width, (int)r.X, (int)r.Y, picture.Width, picture.Height);
+            _entries[picture] = entry = new Entry(source, source.Version, r, visible, opaque, band);
         }
-        return (entry.Visible, entry.Opaque);
+        return entry;
+    }
+
+    /// <summary>The number of rows at the bottom of an area whose every alpha is 255 (0 for an area
+    /// reaching outside the pixels).</summary>
+    public static int BottomBand(ReadOnlySpan<byte> rgba, int stride, int left, int top, int width, int height)
+    {
+        int rows = stride <= 0 ? 0 : rgba.Length / 4 / stride;
+        if (left < 0 || top < 0 || left + width > stride || top + height > rows) return 0;
+        int band = 0;
+        for (int y = height - 1; y >= 0; y--)
+        {
+            var row = rgba.Slice(((top + y) * stride + left) * 4, width * 4);
+            for (int x = 3; x < row.Length; x += 4)
+                if (row[x] != 255) return band;
+            band++;
+        }
+        return band;
     }
 
     /// <summary>The box (relative to the area) of the pixels whose alpha is above zero in an area

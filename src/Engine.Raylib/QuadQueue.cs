@@ -137,34 +137,38 @@ public sealed class QuadQueue
 
     /// <summary>Cuts every upright quad down to the rows that opaque quads drawn after it do not
     /// cover from side to side (dropping it when nothing is left), walking the drawing order
-    /// backwards; the cover then holds all of the batch's opaque quads.</summary>
+    /// backwards; the cover then holds all of the batch's opaque strips.</summary>
     void CutCovered(ReadOnlySpan<int> plan)
     {
         _cover.Reset(_width, _height);
         int n = _count - _pending;
-        for (int k = n - 1; k >= 0; k--)
+        for (int k = 0; k < n; k++)
         {
             ref var q = ref _quads[_pending + (plan.IsEmpty ? k : plan[k])];
             q.Hidden = false;
+            if (!q.Opaque || q.Rotation != 0f) continue;
+            var c = Bounds(q.Dest, q.Origin, 0f);
+            _cover.Collect(k, c.X * _scale, c.Y * _scale, c.Right * _scale, c.Bottom * _scale);
+        }
+        for (int k = n - 1; k >= 0; k--)
+        {
+            _cover.CoverAfter(k);
+            if (_cover.BandCount == 0) continue;
+            ref var q = ref _quads[_pending + (plan.IsEmpty ? k : plan[k])];
             if (q.Rotation != 0f) continue;
             var b = Bounds(q.Dest, q.Origin, 0f);
             float top = b.Y * _scale, bottom = b.Bottom * _scale;
-            if (!_cover.IsEmpty && bottom > top)
+            if (bottom <= top) continue;
+            float cutTop = top, cutBottom = bottom;
+            if (!_cover.Cut(ref cutTop, ref cutBottom))
             {
-                float cutTop = top, cutBottom = bottom;
-                if (!_cover.Cut(ref cutTop, ref cutBottom))
-                {
-                    q.Hidden = true;
-                    continue;
-                }
-                if (cutTop - top >= MinCutRows || bottom - cutBottom >= MinCutRows) CutRows(ref q, b, (cutTop - top) / (bottom - top), (bottom - cutBottom) / (bottom - top));
+                q.Hidden = true;
+                continue;
             }
-            if (q.Opaque)
-            {
-                var c = Bounds(q.Dest, q.Origin, 0f);
-                _cover.Add(c.X * _scale, c.Y * _scale, c.Right * _scale, c.Bottom * _scale);
-            }
+            if (cutTop - top >= MinCutRows || bottom - cutBottom >= MinCutRows)
+                CutRows(ref q, b, (cutTop - top) / (bottom - top), (bottom - cutBottom) / (bottom - top));
         }
+        _cover.CoverAll();
     }
 
     /// <summary>Takes the given shares of an upright quad's height off its top and bottom, its

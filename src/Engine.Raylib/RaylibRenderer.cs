@@ -28,6 +28,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     const int GlOneMinusSrcAlpha = 0x0303;
     const int GlFuncAdd = 0x8006;
 
+    /// <summary>A picture's solid bottom rows are split off as an opaque quad when they cover this
+    /// many target pixels.</summary>
+    const float MinOpaqueBand = 64f * 64f;
+
     /// <summary>An outline this close to the grown glyphs' own distance (as a share of it) is drawn
     /// from them as they are.</summary>
     const float MinHaloShare = 0.8f, MaxHaloShare = 1.25f;
@@ -96,7 +100,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     }
 
     /// <summary>Leaves out the rows of pictures that opaque pictures drawn later cover from side to
-    /// side (on by default).</summary>
+    /// side, and draws a picture's fully opaque bottom rows as an opaque quad of their own (on by
+    /// default).</summary>
     public bool CutsCovered
     {
         get => _quads.CutsCovered;
@@ -227,9 +232,31 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                 Height = Math.Min(picture.Height, visible.Bottom + 1) - box.Y,
             };
             if (!QuadTrim.Cut(source, dest, box, flipX, flipY, out source, out dest)) return;
-            opaque = fullyOpaque && color.A == 255 && _textures.Filter == TextureFilter.Point &&
-                     source.X >= 0f && source.Y >= 0f && source.Right <= picture.Width && source.Bottom <= picture.Height;
+            bool sharp = color.A == 255 && _textures.Filter == TextureFilter.Point &&
+                         source.X >= 0f && source.Y >= 0f && source.Right <= picture.Width && source.Bottom <= picture.Height;
+            opaque = fullyOpaque && sharp;
+            if (!opaque && sharp && !flipY && CutsCovered && source.X == 0f && source.Width == picture.Width)
+            {
+                // A scenery layer's solid foot is drawn as an opaque quad of its own, which also
+                // hides what lies under it.
+                float bandTop = picture.Height - _coverage.OpaqueBottomRows(picture, placement);
+                float k = dest.Height / source.Height, upper = bandTop - source.Y;
+                if (bandTop > source.Y && bandTop < source.Bottom &&
+                    (source.Bottom - bandTop) * k * dest.Width * _target.Scale * _target.Scale >= MinOpaqueBand)
+                {
+                    Add(texture, placement, new RectF(source.X, source.Y, source.Width, upper),
+                        new RectF(dest.X, dest.Y, dest.Width, upper * k), color, 0f, flipX, false, false);
+                    source = new RectF(source.X, bandTop, source.Width, source.Bottom - bandTop);
+                    dest = new RectF(dest.X, dest.Y + upper * k, dest.Width, source.Height * k);
+                    opaque = true;
+                }
+            }
         }
+        Add(texture, placement, source, dest, color, rotationDegrees, flipX, flipY, opaque);
+    }
+
+    void Add(Texture2D texture, in PicturePlacement placement, RectF source, RectF dest, Color color, float rotationDegrees, bool flipX, bool flipY, bool opaque)
+    {
         var from = new Rectangle(placement.Region.X + source.X, placement.Region.Y + source.Y,
             flipX ? -source.Width : source.Width, flipY ? -source.Height : source.Height);
         var half = new Vector2(dest.Width / 2f, dest.Height / 2f);

@@ -87,6 +87,19 @@ public sealed class UiImage : UiElement
         };
     }
 
+    /// <summary>Cuts a piece (canvas rectangle, y up) to the shown part and its picture rectangle
+    /// (y down) by the same mapping; false when nothing of it is shown.</summary>
+    static bool CutToShown(ref RectF d, ref RectF s, RectF shown)
+    {
+        float x0 = MathF.Max(d.X, shown.X), x1 = MathF.Min(d.Right, shown.Right);
+        float y0 = MathF.Max(d.Y, shown.Y), y1 = MathF.Min(d.Bottom, shown.Bottom);
+        if (x1 <= x0 || y1 <= y0) return false;
+        float kx = s.Width / d.Width, ky = s.Height / d.Height;
+        s = new RectF(s.X + (x0 - d.X) * kx, s.Y + (d.Bottom - y1) * ky, (x1 - x0) * kx, (y1 - y0) * ky);
+        d = new RectF(x0, y0, x1 - x0, y1 - y0);
+        return true;
+    }
+
     void PaintSliced(UiPainter painter, in UiFrame frame, RectF rect, RectF shown, Rgba tint)
     {
         var picture = Picture!;
@@ -107,16 +120,17 @@ public sealed class UiImage : UiElement
         // Picture rows run downward: the canvas's bottom row is the picture's last row.
         sy[0] = src.Bottom; sy[1] = src.Bottom - b.Y; sy[2] = src.Y + b.W; sy[3] = src.Y;
 
+        // A partial fill cuts each piece to the shown part (the same pixels as clipping to it,
+        // without a clip area, which would make the renderer draw what waits before it).
         bool clip = _fill < 1f;
-        if (clip) painter.PushClip(shown);
         for (int row = 0; row < 3; row++)
         for (int col = 0; col < 3; col++)
         {
             var d = new RectF(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]);
             var s = new RectF(sx[col], sy[row + 1], sx[col + 1] - sx[col], sy[row] - sy[row + 1]);
             if (d.Width <= 0f || d.Height <= 0f || s.Width <= 0f || s.Height <= 0f) continue;
+            if (clip && !CutToShown(ref d, ref s, shown)) continue;
             painter.DrawPicture(picture, s, d, tint);
         }
-        if (clip) painter.PopClip();
     }
 }

@@ -159,4 +159,39 @@ public class WindowFrameTests
         Assert.Equal(100f, quads[0].Dest.Height);
         Assert.Equal(300 * 100, cut.CountNear(100, 600, 400, 700, (0, 0, 127), 2));
     }
+
+    [WindowFact]
+    public void A_pictures_solid_foot_is_drawn_opaque_on_its_own_and_hides_what_lies_under_it()
+    {
+        // A ridge: see-through above, a green spike, and solid red rows at the bottom.
+        var picture = new Picture("Test/Ridge", 40, 40);
+        var page = new PixelTextureSource(917, 40, 40);
+        for (int y = 0; y < 40; y++)
+        for (int x = 0; x < 40; x++)
+            page.SetPixel(x, y, y >= 25 ? Rgba.Red : x == 20 && y >= 10 ? Rgba.Green : Rgba.Clear);
+        var table = new PictureTable();
+        table.Place(picture, page);
+        var sky = Square(table, 918, opaque: false);
+        void Scene(RaylibRenderer r)
+        {
+            r.Pictures = table;
+            r.DrawPicture(sky, sky.Bounds, new RectF(0, 0, 1280, 720), Rgba.White);
+            r.DrawPicture(picture, picture.Bounds, new RectF(0, 120, 1280, 600), Rgba.White);
+        }
+
+        var split = _window.DrawAndCapture(Rgba.Black, Scene);
+        var quads = new List<QuadQueue.SentQuad>();
+        _window.Run(b => b.Renderer.CopyLastFrame(quads, new List<QuadQueue.ClipMark>()));
+        var whole = _window.DrawAndCapture(Rgba.Black, r =>
+        {
+            r.CutsCovered = false;
+            Scene(r);
+        });
+        _window.Run(b => b.Renderer.CutsCovered = true);
+
+        Assert.Equal(0, split.CountDiffering(whole));
+        // The solid rows from y = 120 + 25 × 15 = 495 down: an opaque quad of their own.
+        Assert.Contains(quads, q => q.Opaque && q.Dest.Y - q.Origin.Y == 495f && q.Dest.Height == 225f);
+        Assert.Equal(1280 * 225, split.CountNear(0, 495, 1280, 720, (255, 0, 0), 2));
+    }
 }

@@ -136,6 +136,39 @@ public class UiDrawingTests
         Assert.Contains(pictures, c => c.Rect == new RectF(10, 630, 180, 80) && c.Source == new RectF(10, 10, 10, 10));  // middle
     }
 
+    [Theory]
+    [InlineData(FillDirection.LeftToRight)]
+    [InlineData(FillDirection.TopToBottom)]
+    public void A_partly_filled_nine_slice_is_cut_to_its_shown_part_without_a_clip_area(FillDirection direction)
+    {
+        var ui = new UiFixture();
+        var image = ui.Box("Bar", 0, 0, 200, 100).Add<UiImage>();
+        image.Picture = new Picture("Image/Bar", 30, 30);
+        image.SliceBorder = new Vector4(10, 10, 10, 10);
+        image.Direction = direction;
+        image.FillAmount = 0.25f;
+
+        var calls = ui.Draw().Calls.ToList();
+
+        Assert.DoesNotContain(calls, c => c.Kind.Contains("clip"));
+        var pictures = calls.Where(c => c.Kind == "picture").ToList();
+        // Shown (screen, y down): the left 50 of the bar, or its top 25.
+        var shown = direction == FillDirection.LeftToRight ? new RectF(0, 620, 50, 100) : new RectF(0, 620, 200, 25);
+        Assert.All(pictures, c => Assert.True(c.Rect.X >= shown.X && c.Rect.Right <= shown.Right + 0.001f && c.Rect.Y >= shown.Y && c.Rect.Bottom <= shown.Bottom + 0.001f, $"{c.Rect}"));
+        Assert.Equal(shown.Width * shown.Height, pictures.Sum(c => c.Rect.Width * c.Rect.Height), 1);
+        if (direction == FillDirection.LeftToRight)
+        {
+            // The middle column's shown 40 units of 180 take 40/180 of its 10 source pixels.
+            Assert.Contains(pictures, c => c.Rect == new RectF(10, 630, 40, 80) && Math.Abs(c.Source.Width - 10f * 40f / 180f) < 0.001f && c.Source.X == 10f);
+        }
+        else
+        {
+            // The top row shows whole (10 units), the middle row its upper 15 of 80: the first 15/80 of its 10 rows.
+            Assert.Contains(pictures, c => c.Rect == new RectF(10, 620, 180, 10) && c.Source == new RectF(10, 0, 10, 10));
+            Assert.Contains(pictures, c => c.Rect.Y == 630f && Math.Abs(c.Rect.Height - 15f) < 0.001f && c.Source.Y == 10f && Math.Abs(c.Source.Height - 10f * 15f / 80f) < 0.001f);
+        }
+    }
+
     [Fact]
     public void A_label_draws_its_runs_in_their_colours_side_by_side()
     {
