@@ -316,11 +316,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         float grown = GlyphHalo.Radius * size / FontFace.BaseSize;
         if (distance < grown * MinHaloShare || distance > grown * MaxHaloShare || !font.HasHalo(text))
         {
-            for (int i = 0; i < IRenderer.OutlineCopies; i++)
-            {
-                float angle = i * MathF.Tau / IRenderer.OutlineCopies;
-                DrawText(text, x + distance * MathF.Cos(angle), y - distance * MathF.Sin(angle), size, color);
-            }
+            IRenderer.DrawOutlineCopies(this, text, x, y, size, distance, color);
             return;
         }
         var texture = font.Texture;

@@ -33,12 +33,16 @@ public interface IRenderer
     /// by <paramref name="distance"/> in each of eight directions (the first to the right, then
     /// counter-clockwise on screen), in one colour. A renderer may draw the same from glyphs grown
     /// in advance.</summary>
-    void DrawTextOutline(ReadOnlySpan<char> text, float x, float y, float size, float distance, Rgba color)
+    void DrawTextOutline(ReadOnlySpan<char> text, float x, float y, float size, float distance, Rgba color) =>
+        DrawOutlineCopies(this, text, x, y, size, distance, color);
+
+    /// <summary>The outline as eight moved copies of the text, drawn through <paramref name="renderer"/>.</summary>
+    public static void DrawOutlineCopies(IRenderer renderer, ReadOnlySpan<char> text, float x, float y, float size, float distance, Rgba color)
     {
         for (int i = 0; i < OutlineCopies; i++)
         {
             float angle = i * MathF.Tau / OutlineCopies;
-            DrawText(text, x + distance * MathF.Cos(angle), y - distance * MathF.Sin(angle), size, color);
+            renderer.DrawText(text, x + distance * MathF.Cos(angle), y - distance * MathF.Sin(angle), size, color);
         }
     }
 

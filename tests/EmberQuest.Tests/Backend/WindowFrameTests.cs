@@ -29,6 +29,21 @@ public class WindowFrameTests
         return picture;
     }
 
+    /// <summary>A scene drawn as the renderer cuts it (with the quads it sent) and drawn whole.</summary>
+    (ScreenPixels Cut, List<QuadQueue.SentQuad> Quads, ScreenPixels Whole) CutAndWhole(Action<RaylibRenderer> scene)
+    {
+        var cut = _window.DrawAndCapture(Rgba.Black, scene);
+        var quads = new List<QuadQueue.SentQuad>();
+        _window.Run(b => b.Renderer.CopyLastFrame(quads, new List<QuadQueue.ClipMark>()));
+        var whole = _window.DrawAndCapture(Rgba.Black, r =>
+        {
+            r.CutsCovered = false;
+            scene(r);
+        });
+        _window.Run(b => b.Renderer.CutsCovered = true);
+        return (cut, quads, whole);
+    }
+
     void Scene(RaylibRenderer r, PictureTable table, Picture opaque, Picture margin)
     {
         r.Pictures = table;
@@ -142,15 +157,7 @@ public class WindowFrameTests
             r.DrawPicture(opaque, opaque.Bounds, new RectF(700, 250, 580, 350), Rgba.White);
         }
 
-        var cut = _window.DrawAndCapture(Rgba.Black, Scene);
-        var quads = new List<QuadQueue.SentQuad>();
-        _window.Run(b => b.Renderer.CopyLastFrame(quads, new List<QuadQueue.ClipMark>()));
-        var whole = _window.DrawAndCapture(Rgba.Black, r =>
-        {
-            r.CutsCovered = false;
-            Scene(r);
-        });
-        _window.Run(b => b.Renderer.CutsCovered = true);
+        var (cut, quads, whole) = CutAndWhole(Scene);
 
         Assert.Equal(0, cut.CountDiffering(whole));
         // The pictures' green middles lay wholly under the band: gone. The blue rectangle keeps its rows below it.
@@ -179,15 +186,7 @@ public class WindowFrameTests
             r.DrawPicture(picture, picture.Bounds, new RectF(0, 120, 1280, 600), Rgba.White);
         }
 
-        var split = _window.DrawAndCapture(Rgba.Black, Scene);
-        var quads = new List<QuadQueue.SentQuad>();
-        _window.Run(b => b.Renderer.CopyLastFrame(quads, new List<QuadQueue.ClipMark>()));
-        var whole = _window.DrawAndCapture(Rgba.Black, r =>
-        {
-            r.CutsCovered = false;
-            Scene(r);
-        });
-        _window.Run(b => b.Renderer.CutsCovered = true);
+        var (split, quads, whole) = CutAndWhole(Scene);
 
         Assert.Equal(0, split.CountDiffering(whole));
         // The solid rows from y = 120 + 25 × 15 = 495 down: an opaque quad of their own.
