@@ -62,6 +62,7 @@ public sealed class TitleStill
         var renderer = backend.Renderer;
         var pictures = renderer.Pictures;
         renderer.Pictures = table;
+        TimeSpan? shown = null;
         try
         {
             renderer.Begin(Rgba.Black);
@@ -69,6 +70,8 @@ public sealed class TitleStill
             renderer.DrawPicture(logo, logo.Bounds, LogoPlace, Rgba.White);
             renderer.End();
             backend.Present();
+            // Timed as it is shown (the textures' clean-up below keeps a copy for a screenshot).
+            shown = ProcessAge.Now();
         }
         finally
         {
@@ -76,7 +79,7 @@ public sealed class TitleStill
             renderer.Textures.Forget(backgroundSource.Key);
             renderer.Textures.Forget(logoSource.Key);
         }
-        if (ProcessAge.Now() is { } age)
+        if (shown is { } age)
             log.Write($"First frame shown {age.TotalMilliseconds:0} ms after the process started (the title's picture, while the game loads).");
         return true;
     }
