@@ -14,17 +14,9 @@ public sealed class PictureCoverage
     readonly Dictionary<Picture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The box of the picture's pixels with any alpha (empty for a picture that is
-    /// all transparent), and whether all of its pixels are fully opaque.</summary>
-    public (PixelRect Visible, bool Opaque) Of(Picture picture, in PicturePlacement placement)
-    {
-        var entry = EntryOf(picture, placement);
-        return (entry.Visible, entry.Opaque);
-    }
-
-    /// <summary>How many of the picture's bottom rows are fully opaque from side to side.</summary>
-    public int OpaqueBottomRows(Picture picture, in PicturePlacement placement) => EntryOf(picture, placement).OpaqueBottomRows;
-
-    Entry EntryOf(Picture picture, in PicturePlacement placement)
+    /// all transparent), whether all of its pixels are fully opaque, and how many of its bottom
+    /// rows are fully opaque from side to side.</summary>
+    public (PixelRect Visible, bool Opaque, int OpaqueBottomRows) Of(Picture picture, in PicturePlacement placement)
     {
         var source = placement.Page;
         if (!_entries.TryGetValue(picture, out var entry) || !ReferenceEquals(entry.Source, source) ||
@@ -35,7 +27,7 @@ public sealed class PictureCoverage
             int band = opaque ? picture.Height : BottomBand(source.Rgba, source.Width, (int)r.X, (int)r.Y, picture.Width, picture.Height);
             _entries[picture] = entry = new Entry(source, source.Version, r, visible, opaque, band);
         }
-        return entry;
+        return (entry.Visible, entry.Opaque, entry.OpaqueBottomRows);
     }
 
     /// <summary>The number of rows at the bottom of an area whose every alpha is 255 (0 for an area

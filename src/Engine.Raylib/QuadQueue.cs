@@ -69,7 +69,7 @@ public sealed class QuadQueue
     /// <summary>Forgets the last frame; quads added from now on make the next one. The target
     /// (<paramref name="width"/> × <paramref name="height"/> pixels, <paramref name="scale"/> of
     /// them to a unit of the quads) is cleared to <paramref name="clear"/> before the first
-    /// drawing, where the opaque quads the frame starts with do not cover it.</summary>
+    /// drawing, where the first batch's opaque strips do not cover it.</summary>
     public void BeginFrame(Color clear, float scale, int width, int height)
     {
         _count = _pending = _drawnCount = 0;
@@ -96,8 +96,8 @@ public sealed class QuadQueue
     public void Flush()
     {
         var plan = GroupsByTexture ? _planner.Plan() : default;
-        if (CutsCovered) CutCovered(plan);
-        else _cover.Reset(_width, _height);
+        _cover.Reset(_width, _height);
+        if (CutsCovered && _count > _pending) CutCovered(plan);
         if (_clearPending)
         {
             _clearPending = false;
@@ -124,9 +124,9 @@ public sealed class QuadQueue
     {
         if (_blendOff) return true;
         float area = 0f;
-        for (int k = position; k < (plan.IsEmpty ? _count - _pending : plan.Length); k++)
+        for (int k = position; k < _count - _pending; k++)
         {
-            ref readonly var q = ref _quads[_pending + (plan.IsEmpty ? k : plan[k])];
+            ref readonly var q = ref At(plan, k);
             if (q.Hidden) continue;
             if (!q.Opaque) break;
             area += q.Dest.Width * q.Dest.Height * _scale * _scale;
@@ -140,11 +140,10 @@ public sealed class QuadQueue
     /// backwards; the cover then holds all of the batch's opaque strips.</summary>
     void CutCovered(ReadOnlySpan<int> plan)
     {
-        _cover.Reset(_width, _height);
         int n = _count - _pending;
         for (int k = 0; k < n; k++)
         {
-            ref var q = ref _quads[_pending + (plan.IsEmpty ? k : plan[k])];
+            ref var q = ref At(plan, k);
             q.Hidden = false;
             if (!q.Opaque || q.Rotation != 0f) continue;
             var c = Bounds(q.Dest, q.Origin, 0f);
@@ -154,7 +153,7 @@ public sealed class QuadQueue
         {
             _cover.CoverAfter(k);
             if (_cover.BandCount == 0) continue;
-            ref var q = ref _quads[_pending + (plan.IsEmpty ? k : plan[k])];
+            ref var q = ref At(plan, k);
             if (q.Rotation != 0f) continue;
             var b = Bounds(q.Dest, q.Origin, 0f);
             float top = b.Y * _scale, bottom = b.Bottom * _scale;
@@ -169,6 +168,17 @@ public sealed class QuadQueue
                 CutRows(ref q, b, (cutTop - top) / (bottom - top), (bottom - cutBottom) / (bottom - top));
         }
         _cover.CoverAll();
+    }
+
+    /// <summary>The waiting quad at a place of the drawing order (the plan's, or as added without one).</summary>
+    ref Quad At(ReadOnlySpan<int> plan, int position) => ref _quads[_pending + (plan.IsEmpty ? position : plan[position])];
+
+    /// <summary>True when the last frame drew from the texture.</summary>
+    public bool Uses(uint textureId)
+    {
+        for (int i = 0; i < _count; i++)
+            if (_quads[i].Texture.Id == textureId) return true;
+        return false;
     }
 
     /// <summary>Takes the given shares of an upright quad's height off its top and bottom, its

@@ -152,32 +152,35 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         if (_drawing) End();
         BeginTextureMode(_target.Texture);
+        ReplayView();
+        EndTextureMode();
+        _frameInWindow = false;
+    }
+
+    /// <summary>The last frame drawn again, cleared first, into whatever is begun.</summary>
+    void ReplayView()
+    {
         BeginView();
         _quads.Replay();
         EndMode2D();
         EndBlendMode();
-        EndTextureMode();
-        _frameInWindow = false;
     }
 
     /// <summary>The last frame's quads as sent, in the order they were added, and its clip changes.</summary>
     public void CopyLastFrame(List<QuadQueue.SentQuad> quads, List<QuadQueue.ClipMark> clips) => _quads.CopyFrame(quads, clips);
 
-    /// <summary>A texture the last window frame drew from is about to go: the target takes the
-    /// frame while it can still be drawn.</summary>
-    void KeepLastFrame()
+    /// <summary>A texture is about to go: if the last window frame drew from it, the target takes
+    /// the frame while it can still be drawn.</summary>
+    void KeepLastFrame(uint textureId)
     {
-        if (_frameInWindow && !_drawing) ReplayIntoTarget();
+        if (_frameInWindow && !_drawing && _quads.Uses(textureId)) ReplayIntoTarget();
     }
 
     /// <summary>Draws the last frame again into the window, which has been begun by the caller.</summary>
     public void ReplayIntoWindow()
     {
         if (_drawing) End();
-        BeginView();
-        _quads.Replay();
-        EndMode2D();
-        EndBlendMode();
+        ReplayView();
     }
 
     /// <summary>Sends the quads waiting so far to the driver (a frame's parts can then be timed
@@ -222,15 +225,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         bool opaque = false;
         if (rotationDegrees == 0f)
         {
-            var (visible, fullyOpaque) = _coverage.Of(picture, placement);
+            var (visible, fullyOpaque, opaqueBottomRows) = _coverage.Of(picture, placement);
             if (visible.Width == 0 || color.A == 0) return;
             // One texel of margin keeps every texel a smoothed or rounded sample could reach.
-            var box = new RectF(Math.Max(0, visible.X - 1), Math.Max(0, visible.Y - 1), 0f, 0f);
-            box = box with
-            {
-                Width = Math.Min(picture.Width, visible.Right + 1) - box.X,
-                Height = Math.Min(picture.Height, visible.Bottom + 1) - box.Y,
-            };
+            int left = Math.Max(0, visible.X - 1), top = Math.Max(0, visible.Y - 1);
+            var box = new RectF(left, top, Math.Min(picture.Width, visible.Right + 1) - left, Math.Min(picture.Height, visible.Bottom + 1) - top);
             if (!QuadTrim.Cut(source, dest, box, flipX, flipY, out source, out dest)) return;
             bool sharp = color.A == 255 && _textures.Filter == TextureFilter.Point &&
                          source.X >= 0f && source.Y >= 0f && source.Right <= picture.Width && source.Bottom <= picture.Height;
@@ -239,7 +238,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             {
                 // A scenery layer's solid foot is drawn as an opaque quad of its own, which also
                 // hides what lies under it.
-                float bandTop = picture.Height - _coverage.OpaqueBottomRows(picture, placement);
+                float bandTop = picture.Height - opaqueBottomRows;
                 float k = dest.Height / source.Height, upper = bandTop - source.Y;
                 if (bandTop > source.Y && bandTop < source.Bottom &&
                     (source.Bottom - bandTop) * k * dest.Width * _target.Scale * _target.Scale >= MinOpaqueBand)

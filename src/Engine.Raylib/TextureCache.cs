@@ -30,9 +30,9 @@ public sealed unsafe class TextureCache : IDisposable
         }
     }
 
-    /// <summary>Runs before a texture is unloaded (replaced by a new size or forgotten), while it
-    /// can still be drawn from.</summary>
-    public Action? Unloading { get; set; }
+    /// <summary>Runs with a texture's id before it is unloaded (replaced by a new size or
+    /// forgotten), while it can still be drawn from.</summary>
+    public Action<uint>? Unloading { get; set; }
 
     /// <summary>Textures are sampled to the nearest pixel (a view of a whole-number scale).</summary>
     public bool SamplesNearest => _filter == TextureFilter.Point;
@@ -54,7 +54,7 @@ public sealed unsafe class TextureCache : IDisposable
                 _entries[source.Key] = new Entry(entry.Texture, source.Version);
                 return entry.Texture;
             }
-            Unloading?.Invoke();
+            Unloading?.Invoke(entry.Texture.Id);
             UnloadTexture(entry.Texture);
             _entries.Remove(source.Key);
         }
@@ -66,7 +66,7 @@ public sealed unsafe class TextureCache : IDisposable
     public void Forget(int key)
     {
         if (!_entries.Remove(key, out var entry)) return;
-        Unloading?.Invoke();
+        Unloading?.Invoke(entry.Texture.Id);
         UnloadTexture(entry.Texture);
     }
 
