@@ -42,17 +42,7 @@ public sealed class DrawingSystem
 
     /// <summary>Where an entry goes in the sorted list: after every entry that comes before it.
     /// (If an order changed since the last sort, the place may be off; the next drawing sorts.)</summary>
-    int PlaceOf(in Entry entry)
-    {
-        int low = 0, high = _entries.Count;
-        while (low < high)
-        {
-            int mid = (low + high) >>> 1;
-            if (ByOrder(_entries[mid], entry) <= 0) low = mid + 1;
-            else high = mid;
-        }
-        return low;
-    }
+    int PlaceOf(in Entry entry) => SortedPlace.After(_entries, entry, ByOrder);
 
     public bool Remove(IWorldDrawable drawable)
     {

@@ -80,17 +80,9 @@ public sealed class UiSystem
     List<UiCanvas> ListOf(UiCanvas canvas) => canvas.Space == CanvasSpace.Screen ? _screen : _worldCanvases;
 
     /// <summary>Where the canvas goes: after every canvas that does not come after it.</summary>
-    static int PlaceOf(List<UiCanvas> list, UiCanvas canvas)
-    {
-        int low = 0, high = list.Count;
-        while (low < high)
-        {
-            int mid = (low + high) >>> 1;
-            if (Before(canvas, list[mid])) high = mid;
-            else low = mid + 1;
-        }
-        return low;
-    }
+    static int PlaceOf(List<UiCanvas> list, UiCanvas canvas) => SortedPlace.After(list, canvas, ByPlace);
+
+    static readonly Comparison<UiCanvas> ByPlace = static (a, b) => Before(a, b) ? -1 : Before(b, a) ? 1 : 0;
 
     static bool Before(UiCanvas a, UiCanvas b) =>
         a.Order < b.Order || (a.Order == b.Order && a.Object.Serial < b.Object.Serial);
