@@ -10,7 +10,8 @@ namespace EmberQuest.Bench;
 /// <item><c>physics</c>: our physics step against Aether.Physics2D's, and at ten times the bodies;</item>
 /// <item><c>physics-steps ours|aether N</c>: N steps of one engine, for counting instructions (callgrind-physics.sh);</item>
 /// <item><c>speed</c>: the busy dungeon's headless frame time, and with ten times the monsters and items;</item>
-/// <item><c>tail [seconds]</c>: a long run's frame-time percentiles and collector pauses (ten minutes by default);</item>
+/// <item><c>tail [seconds] [calm]</c>: a long run's frame-time percentiles and collector pauses (ten minutes by default);</item>
+/// <item><c>tail profile [seconds] [runs]</c>: which frames make the tail, by what they held;</item>
 /// <item><c>save</c>: the cost of one save of the record on SQLite;</item>
 /// <item><c>window [quick] [profile] [shots FOLDER]</c>: the busy frame in a real window, our renderer against a bare Raylib-cs loop, the frame's parts;</item>
 /// <item><c>watch [calm]</c>: a minute of the busy dungeon (or of it at rest), second by second;</item>
@@ -25,7 +26,8 @@ public static class Program
         if (args.Length > 0 && args[0] == "allocs") { Frames.AllocationSampler.Run(Console.Out, args.Length > 1 ? int.Parse(args[1]) : 120, fighting: args.Length < 3); return; }
         if (args.Length > 0 && args[0] == "physics") { Physics.PhysicsComparison.Run(Console.Out); return; }
         if (args.Length > 0 && args[0] == "speed") { Frames.BusyFrames.Speed(Console.Out); return; }
-        if (args.Length > 0 && args[0] == "tail") { Frames.BusyFrames.Tail(Console.Out, args.Length > 1 ? int.Parse(args[1]) : 600); return; }
+        if (args.Length > 1 && args[0] == "tail" && args[1] == "profile") { Frames.TailProfile.Run(Console.Out, args.Length > 2 ? int.Parse(args[2]) : 600, args.Length > 3 ? int.Parse(args[3]) : 3); return; }
+        if (args.Length > 0 && args[0] == "tail") { Frames.BusyFrames.Tail(Console.Out, args.Length > 1 ? int.Parse(args[1]) : 600, fighting: !args.Contains("calm")); return; }
         if (args.Length > 0 && args[0] == "window") { Drawing.WindowFrames.Run(Console.Out, args[1..]); return; }
         if (args.Length > 0 && args[0] == "save") { Saving.SaveCost.Run(Console.Out); return; }
         if (args.Length > 0 && args[0] == "physics-steps") { Physics.PhysicsComparison.StepsOnly(args[1], int.Parse(args[2])); return; }

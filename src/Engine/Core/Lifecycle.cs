@@ -68,6 +68,10 @@ public sealed class Lifecycle
     internal Lifecycle(GameWorld world) => _world = world;
 
     public int ComponentCount => _all.Count - _stale;
+    /// <summary>Components registered since the world began (a reused clone's count again).</summary>
+    public long RegisteredCount => _addCounter;
+    /// <summary>Components torn down since the world began.</summary>
+    public long TornDownCount { get; private set; }
 
     // ------------------------------------------------------------ joining
 
@@ -301,6 +305,7 @@ public sealed class Lifecycle
         foreach (var c in components)
         {
             c.IsDestroyed = true;
+            TornDownCount++;
             Sleep(c);
             _world.Routines.StopAllOf(c);
             if (keep)
