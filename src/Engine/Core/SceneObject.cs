@@ -21,6 +21,16 @@ public sealed class SceneObject
     float _localRotation;
     Vector3 _localScale = Vector3.One;
 
+    // The world placement as of the last change of any placement or parent anywhere: drawing
+    // asks every sprite and canvas for it, and without the copy each asking walks the parents
+    // again. Any change bumps the count and so makes every copy old; a copy is worked out again
+    // from the parent's own copy when next asked for.
+    static long _placementChanges;
+    long _worldAsOf = -1;
+    Vector3 _worldPosition;
+    float _worldRotation;
+    Vector3 _worldScale;
+
     public SceneObject(string name = "Object")
     {
         Name = name;
@@ -126,6 +136,7 @@ public sealed class SceneObject
         if (Parent != null) Parent._children.Remove(this);
         else oldScene?.RemoveRoot(this);
         Parent = parent;
+        PlacementsChanged();
         if (parent != null) parent._children.Add(this);
 
         var newScene = parent?.Scene ?? oldScene;
@@ -207,14 +218,14 @@ public sealed class SceneObject
     /// <summary>World position.</summary>
     public Vector3 Position
     {
-        get => Parent == null ? _localPosition : Parent.LocalToWorld(_localPosition);
+        get { UpdateWorld(); return _worldPosition; }
         set { _localPosition = Parent == null ? value : Parent.WorldToLocal(value); PlacementChanged(); }
     }
 
     /// <summary>World rotation about the depth axis, in degrees.</summary>
     public float Rotation
     {
-        get => Parent == null ? _localRotation : Parent.Rotation + _localRotation;
+        get { UpdateWorld(); return _worldRotation; }
         set { _localRotation = Parent == null ? value : value - Parent.Rotation; PlacementChanged(); }
     }
 
@@ -222,11 +233,54 @@ public sealed class SceneObject
     // only when told that they (or a parent) moved.
     void PlacementChanged()
     {
+        PlacementsChanged();
         if (Scene is { IsLive: true } scene) scene.World.Physics.PlacementChanged(this);
     }
 
+    // Worlds of parallel tests run on threads of their own: the count must never be lost or go back.
+    static void PlacementsChanged() => Interlocked.Increment(ref _placementChanges);
+
     /// <summary>The product of the scales up the hierarchy (rotation ignored).</summary>
-    public Vector3 WorldScale => Parent == null ? _localScale : Parent.WorldScale * _localScale;
+    public Vector3 WorldScale
+    {
+        get { UpdateWorld(); return _worldScale; }
+    }
+
+    /// <summary>Brings the copy of the world placement up to date (the parent's first).</summary>
+    void UpdateWorld()
+    {
+        long asOf = Volatile.Read(ref _placementChanges);
+        if (_worldAsOf == asOf) return;
+        if (Parent is not { } parent)
+        {
+            _worldPosition = _localPosition;
+            _worldRotation = _localRotation;
+            _worldScale = _localScale;
+        }
+        else
+        {
+            parent.UpdateWorld();
+            _worldPosition = parent.PlaceInWorld(_localPosition);
+            _worldRotation = parent._worldRotation + _localRotation;
+            _worldScale = parent._worldScale * _localScale;
+        }
+        _worldAsOf = asOf;
+    }
+
+    /// <summary>A point of this object's space in the world, from the up-to-date copy.</summary>
+    Vector3 PlaceInWorld(Vector3 local)
+    {
+        Vector3 p = _worldPosition;
+        Vector3 s = _worldScale;
+        float r = _worldRotation * MathF.PI / 180f;
+        float x = local.X * s.X, y = local.Y * s.Y;
+        if (r != 0f)
+        {
+            float c = MathF.Cos(r), sn = MathF.Sin(r);
+            (x, y) = (x * c - y * sn, x * sn + y * c);
+        }
+        return new Vector3(p.X + x, p.Y + y, p.Z + local.Z * s.Z);
+    }
 
     /// <summary>The object's up direction in the world.</summary>
     public Vector2 Up
@@ -240,16 +294,8 @@ public sealed class SceneObject
 
     public Vector3 LocalToWorld(Vector3 local)
     {
-        Vector3 p = this.Position;
-        Vector3 s = WorldScale;
-        float r = Rotation * MathF.PI / 180f;
-        float x = local.X * s.X, y = local.Y * s.Y;
-        if (r != 0f)
-        {
-            float c = MathF.Cos(r), sn = MathF.Sin(r);
-            (x, y) = (x * c - y * sn, x * sn + y * c);
-        }
-        return new Vector3(p.X + x, p.Y + y, p.Z + local.Z * s.Z);
+        UpdateWorld();
+        return PlaceInWorld(local);
     }
 
     public Vector3 WorldToLocal(Vector3 world)
@@ -347,7 +393,7 @@ public sealed class SceneObject
     /// <summary>Removes the object from its parent or scene; used by the end-of-frame destroy.</summary>
     internal void DetachNow()
     {
-        if (Parent != null) { Parent._children.Remove(this); Parent = null; }
+        if (Parent != null) { Parent._children.Remove(this); Parent = null; PlacementsChanged(); }
         else Scene?.RemoveRoot(this);
         ClearScene(this);
     }

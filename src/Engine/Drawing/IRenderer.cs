@@ -40,9 +40,20 @@ public interface IRenderer
     public static void DrawOutlineCopies(IRenderer renderer, ReadOnlySpan<char> text, float x, float y, float size, float distance, Rgba color)
     {
         for (int i = 0; i < OutlineCopies; i++)
+            renderer.DrawText(text, x + distance * OutlineDirections.Cos[i], y - distance * OutlineDirections.Sin[i], size, color);
+    }
+
+    /// <summary>The copies' directions, worked out once (every number's outline asks for them).</summary>
+    private static class OutlineDirections
+    {
+        public static readonly float[] Cos = Directions(MathF.Cos);
+        public static readonly float[] Sin = Directions(MathF.Sin);
+
+        static float[] Directions(Func<float, float> of)
         {
-            float angle = i * MathF.Tau / OutlineCopies;
-            renderer.DrawText(text, x + distance * MathF.Cos(angle), y - distance * MathF.Sin(angle), size, color);
+            var values = new float[OutlineCopies];
+            for (int i = 0; i < OutlineCopies; i++) values[i] = of(i * MathF.Tau / OutlineCopies);
+            return values;
         }
     }
 

@@ -9,6 +9,7 @@ public sealed class NullRenderer : IRenderer
     public void FillRect(RectF dest, Rgba color) { }
     public void OutlineRect(RectF dest, float thickness, Rgba color) { }
     public void DrawText(ReadOnlySpan<char> text, float x, float y, float size, Rgba color) { }
+    public void DrawTextOutline(ReadOnlySpan<char> text, float x, float y, float size, float distance, Rgba color) { }
     public float MeasureText(ReadOnlySpan<char> text, float size) => TextWidthEstimate.Measure(text, size);
     public void PushClip(RectF area) { }
     public void PopClip() { }

@@ -46,6 +46,37 @@ public sealed class UiCanvas : Component, IWorldDrawable
         }
     }
 
+    /// <summary>For a world canvas: its labels' outlines are drawn apart from the rest of it, as
+    /// a drawing of their own at this order, so that the outlines of all canvases sharing the
+    /// order lie under all of their faces (floating numbers that overlap). Null: drawn together.</summary>
+    public int? OutlineOrder
+    {
+        get => _outlines?.Order;
+        set
+        {
+            if (OutlineOrder == value) return;
+            var drawing = IsActivatedNow ? World.Drawing : null;
+            if (_outlines != null) drawing?.Remove(_outlines);
+            if (value is not { } order)
+            {
+                _outlines = null;
+                return;
+            }
+            _outlines ??= new OutlinePass(this);
+            _outlines.Order = order;
+            drawing?.Add(_outlines);
+        }
+    }
+    OutlinePass? _outlines;
+
+    /// <summary>The outlines' own drawing, among the world's drawables at their order.</summary>
+    sealed class OutlinePass(UiCanvas canvas) : IWorldDrawable
+    {
+        public int Order { get; set; }
+
+        public void DrawInWorld(IRenderer renderer, in ViewTransform view) => canvas.Draw(renderer, view, UiPass.OutlinesOnly);
+    }
+
     /// <summary>Size of a world canvas in canvas units.</summary>
     public Vector2 Size { get; set; } = new(100f, 100f);
 
@@ -75,11 +106,14 @@ public sealed class UiCanvas : Component, IWorldDrawable
     }
 
     /// <summary>Draws a world canvas through the camera's view (a screen canvas draws nothing here).</summary>
-    public void DrawInWorld(IRenderer renderer, in ViewTransform view)
+    public void DrawInWorld(IRenderer renderer, in ViewTransform view) =>
+        Draw(renderer, view, _outlines != null ? UiPass.AllButOutlines : UiPass.All);
+
+    void Draw(IRenderer renderer, in ViewTransform view, UiPass pass)
     {
         if (_space != CanvasSpace.World || _system == null || !IsActiveAndEnabled) return;
         Mapping = MappingThrough(view);
-        _system.Paint(this, renderer, Mapping);
+        _system.Paint(this, renderer, Mapping, pass);
     }
 
     protected internal override void Activated()
@@ -88,18 +122,22 @@ public sealed class UiCanvas : Component, IWorldDrawable
         _system.Register(this);
         // World canvases are drawn among the sprites, by order (screen ones return at once there).
         World.Drawing.Add(this);
+        if (_outlines != null) World.Drawing.Add(_outlines);
     }
 
-    protected internal override void Deactivated()
-    {
-        _system?.Unregister(this);
-        Object.World?.Drawing.Remove(this);
-    }
+    protected internal override void Deactivated() => Leave();
 
     protected internal override void Destroyed()
     {
-        _system?.Unregister(this);
-        Object.World?.Drawing.Remove(this);
+        Leave();
         _system = null;
+    }
+
+    void Leave()
+    {
+        _system?.Unregister(this);
+        if (Object.World is not { } world) return;
+        world.Drawing.Remove(this);
+        if (_outlines != null) world.Drawing.Remove(_outlines);
     }
 }

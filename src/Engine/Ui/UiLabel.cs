@@ -229,6 +229,7 @@ public sealed class UiLabel : UiElement
 
     internal override void Paint(UiPainter painter, in UiFrame frame)
     {
+        if (painter.Pass == UiPass.OutlinesOnly && Outline == null && OutlineRings == null) return;
         var metrics = Object.World?.Ui.TextMetrics ?? UiSystem.DefaultMetrics;
         var layout = Layout(WordWrap ? frame.LocalWidth : 0f, metrics);
         var lines = layout.Lines;
@@ -245,7 +246,8 @@ public sealed class UiLabel : UiElement
         float size = _fontSize * frame.Scale.Y;
         Place(painter, frame, lines, runs, size, pieceX, lineTop);
 
-        if (OutlineRings is { } rings)
+        bool outlines = painter.Pass != UiPass.AllButOutlines;
+        if (OutlineRings is { } rings && outlines)
         {
             for (int i = 0; i < rings.Length; i++)
             {
@@ -254,7 +256,7 @@ public sealed class UiLabel : UiElement
                 DrawPieces(painter, lines, runs, size, pieceX, lineTop, 0f, 0f, tint, ring.Distance * frame.Scale.Y);
             }
         }
-        if (Outline is { } outline)
+        if (Outline is { } outline && outlines)
         {
             for (int i = 0; i < outline.Length; i++)
             {
@@ -263,7 +265,8 @@ public sealed class UiLabel : UiElement
                 DrawPieces(painter, lines, runs, size, pieceX, lineTop, copy.Offset.X * frame.Scale.X, copy.Offset.Y * frame.Scale.Y, tint);
             }
         }
-        if ((Outline == null && OutlineRings == null) || !OutlineOnly) DrawPieces(painter, lines, runs, size, pieceX, lineTop, 0f, 0f, null);
+        bool face = painter.Pass != UiPass.OutlinesOnly && ((Outline == null && OutlineRings == null) || !OutlineOnly);
+        if (face) DrawPieces(painter, lines, runs, size, pieceX, lineTop, 0f, 0f, null);
         if (rented != null) ArrayPool<float>.Shared.Return(rented);
     }
 

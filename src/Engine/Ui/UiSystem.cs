@@ -232,11 +232,22 @@ public sealed class UiSystem
         for (int i = 0; i < _worldCanvases.Count; i++) _worldCanvases[i].DrawInWorld(renderer, view);
     }
 
-    internal void Paint(UiCanvas canvas, IRenderer renderer, in CanvasMapping mapping)
+    internal void Paint(UiCanvas canvas, IRenderer renderer, in CanvasMapping mapping, UiPass pass = UiPass.All)
     {
-        _painter.Begin(renderer, mapping, TextMetrics);
-        var visitor = new UiPaintVisitor { Painter = _painter };
-        try { UiTreeWalker.Walk(canvas, ref visitor); }
+        _painter.Begin(renderer, mapping, TextMetrics, pass);
+        try
+        {
+            if (pass == UiPass.OutlinesOnly)
+            {
+                var outlines = new UiOutlineVisitor { Painter = _painter };
+                UiTreeWalker.Walk(canvas, ref outlines);
+            }
+            else
+            {
+                var visitor = new UiPaintVisitor { Painter = _painter };
+                UiTreeWalker.Walk(canvas, ref visitor);
+            }
+        }
         finally { _painter.End(); }
     }
 }

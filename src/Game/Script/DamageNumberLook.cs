@@ -5,8 +5,8 @@ namespace EmberQuest.Game;
 /// <summary>
 /// Gives a floating damage number its colours. <see cref="Damage"/> fades its label as a white
 /// one; after that, each frame, this keeps the label's opacity but paints it in the number's face
-/// colour, and gives its text and opacity to the outline label drawn behind it (whose copies
-/// have colours of their own).
+/// colour (its outline's copies have colours of their own and follow its opacity). An
+/// <see cref="outline"/> label of its own, if given, is given the text and the opacity.
 /// </summary>
 public sealed class DamageNumberLook : Component
 {

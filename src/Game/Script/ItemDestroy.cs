@@ -18,6 +18,7 @@ public sealed class ItemDestroy : Component
     public const int CoinCap = 2_099_999_998;
     public const int CoinQuestCap = 999_999;
     public const int CoinQuestFull = 1_000_000;
+    const string PlayerName = "Player(Clone)";
 
     public bool pop = true;
     public bool touch;
@@ -36,7 +37,16 @@ public sealed class ItemDestroy : Component
     {
         _body = Get<RigidBody>();
         StartRoutine(_pickupDelay);
-        target = World.Find("Player(Clone)");
+        target = ThePlayer();
+    }
+
+    /// <summary>The active "Player(Clone)": the player's own instance when it is that object, so that
+    /// a crowd's drops do not each walk the whole scene for it.</summary>
+    SceneObject? ThePlayer()
+    {
+        if (Player.instance is { IsAlive: true } p && p.Object.World == World && p.Object.Name == PlayerName && p.Object.ActiveInHierarchy)
+            return p.Object;
+        return World.Find(PlayerName);
     }
 
     /// <summary>Switches the pickup trigger on once the item is <see cref="PickupDelay"/> seconds old.</summary>

@@ -138,12 +138,9 @@ public class DamageNumberTests
 
         var face = Label(number);
         Assert.Equal(DamageNumberTemplates.Critical.Face.WithAlpha(249 / 255f), face.Color);
-        var outline = number.GetChild(1).Get<UiLabel>()!;
-        Assert.True(outline.OutlineOnly);
-        Assert.Equal("5", outline.Text);
-        Assert.Equal(face.Color.A, outline.Color.A);
-        Assert.Equal(DamageNumberTemplates.RingsOf(DamageNumberTemplates.Critical), outline.OutlineRings);
-        Assert.All(outline.OutlineRings!, c => Assert.True(c.Color.A * outline.Color.A < face.Color.A));
+        Assert.Equal("5", face.Text);
+        Assert.Equal(DamageNumberTemplates.RingsOf(DamageNumberTemplates.Critical), face.OutlineRings);
+        Assert.All(face.OutlineRings!, c => Assert.True(c.Color.A * face.Color.A < face.Color.A));
     }
 
     [Theory]
