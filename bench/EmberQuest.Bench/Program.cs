@@ -12,6 +12,7 @@ namespace EmberQuest.Bench;
 /// <item><c>speed</c>: the busy dungeon's headless frame time, and with ten times the monsters and items;</item>
 /// <item><c>tail [seconds] [calm]</c>: a long run's frame-time percentiles and collector pauses (ten minutes by default);</item>
 /// <item><c>tail profile [seconds] [runs]</c>: which frames make the tail, by what they held;</item>
+/// <item><c>dumpdraws FILE FRAMES</c>: every draw call of the busy dungeon's frames, to compare two builds;</item>
 /// <item><c>save</c>: the cost of one save of the record on SQLite;</item>
 /// <item><c>window [quick] [profile] [shots FOLDER]</c>: the busy frame in a real window, our renderer against a bare Raylib-cs loop, the frame's parts;</item>
 /// <item><c>watch [calm]</c>: a minute of the busy dungeon (or of it at rest), second by second;</item>
@@ -22,6 +23,7 @@ public static class Program
 {
     public static void Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "dumpdraws") { Frames.DrawDump.Run(args[1], int.Parse(args[2])); return; }
         if (args.Length > 0 && args[0] == "watch") { Frames.BusyWatch.Run(fighting: args.Length < 2); return; }
         if (args.Length > 0 && args[0] == "allocs") { Frames.AllocationSampler.Run(Console.Out, args.Length > 1 ? int.Parse(args[1]) : 120, fighting: args.Length < 3); return; }
         if (args.Length > 0 && args[0] == "physics") { Physics.PhysicsComparison.Run(Console.Out); return; }
