@@ -19,12 +19,13 @@ public static class TailProfile
         int frames = seconds * 60;
         double[]? fastest = null;
         int[] born = new int[frames], gone = new int[frames], steps = new int[frames];
+        int[] clearOuts = Array.Empty<int>();
         for (int r = 0; r < runs; r++)
         {
-            var times = OneRun(frames, out var b, out var g, out var s);
+            var times = OneRun(frames, out var b, out var g, out var s, out var co);
             double median = Stats.Median(times), p99 = Stats.Percentile(times, 99);
             output.WriteLine($"run {r + 1}: median {median:0.000} ms, p99 {p99:0.000} ms ({p99 / median:0.00} ×)");
-            if (fastest == null) { fastest = times; born = b; gone = g; steps = s; continue; }
+            if (fastest == null) { fastest = times; born = b; gone = g; steps = s; clearOuts = co; continue; }
             if (!b.AsSpan().SequenceEqual(born) || !g.AsSpan().SequenceEqual(gone) || !s.AsSpan().SequenceEqual(steps))
                 throw new InvalidOperationException("The runs did not do the same work frame by frame.");
             for (int i = 0; i < frames; i++) fastest[i] = Math.Min(fastest[i], times[i]);
@@ -37,6 +38,7 @@ public static class TailProfile
             Table(output, "components registered in the frame", born, fastest!, p99, new[] { 0, 1, 30, 60, 120, 240, 480 });
             Table(output, "components torn down in the frame", gone, fastest!, p99, new[] { 0, 1, 30, 60, 120, 240, 480 });
             Table(output, "physics steps in the frame", steps, fastest!, p99, new[] { 0, 1, 2 });
+            Table(output, "clear-outs of the lifecycle's lists in the frame", clearOuts, fastest!, p99, new[] { 0, 1, 2 });
             var perSecond = new int[frames / 60];
             for (int i = 0; i < frames; i++) if (fastest![i] > p99) perSecond[i / 60]++;
             output.WriteLine("seconds by the number of their frames past the p99: " +
@@ -50,16 +52,18 @@ public static class TailProfile
     /// sampling profiler's samples to frames.</summary>
     static long[] _starts = Array.Empty<long>(), _ends = Array.Empty<long>();
 
-    static double[] OneRun(int frames, out int[] born, out int[] gone, out int[] steps)
+    static double[] OneRun(int frames, out int[] born, out int[] gone, out int[] steps, out int[] clearOuts)
     {
         _starts = new long[frames]; _ends = new long[frames];
         var scene = new BusyDungeon();
         scene.Seconds(BusyDungeon.SettlingSeconds);
         var world = scene.World;
         var times = new double[frames];
-        born = new int[frames]; gone = new int[frames]; steps = new int[frames];
+        born = new int[frames]; gone = new int[frames]; steps = new int[frames]; clearOuts = new int[frames];
+        Console.WriteLine($"  lists walked each step: {world.Lifecycle.SteppingEntryCount} entries, components {world.Lifecycle.ComponentCount}");
         for (int i = 0; i < frames; i++)
         {
+            long clear = world.Lifecycle.ClearOutCount;
             long reg = world.Lifecycle.RegisteredCount, torn = world.Lifecycle.TornDownCount, st = world.Clock.PhysicsStepCount;
             long start = Stopwatch.GetTimestamp();
             scene.Frame();
@@ -69,6 +73,7 @@ public static class TailProfile
             born[i] = (int)(world.Lifecycle.RegisteredCount - reg);
             gone[i] = (int)(world.Lifecycle.TornDownCount - torn);
             steps[i] = (int)(world.Clock.PhysicsStepCount - st);
+            clearOuts[i] = (int)(world.Lifecycle.ClearOutCount - clear);
         }
         return times;
     }

@@ -72,6 +72,10 @@ public sealed class Lifecycle
     public long RegisteredCount => _addCounter;
     /// <summary>Components torn down since the world began.</summary>
     public long TornDownCount { get; private set; }
+    /// <summary>Clear-outs of torn-down components' entries since the world began.</summary>
+    public long ClearOutCount { get; private set; }
+    /// <summary>Entries in the lists walked every frame and every physics step.</summary>
+    public int SteppingEntryCount => _framers.Count + _physics.Count;
 
     // ------------------------------------------------------------ joining
 
@@ -370,6 +374,7 @@ public sealed class Lifecycle
 
     void CompactStepping()
     {
+        ClearOutCount++;
         _framers.RemoveAll(static e => !e.IsCurrent);
         _physics.RemoveAll(static e => !e.IsCurrent);
         _staleStepping = 0;
