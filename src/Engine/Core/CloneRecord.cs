@@ -21,6 +21,7 @@ internal sealed class CloneRecord
     readonly Vector3[] _scales;
     readonly Component[] _components;
     readonly Component[] _built;
+    readonly Action<Component, Component>[] _copiers;
     readonly bool[] _enabled;
 
     public CloneRecord(Template template, SceneObject root)
@@ -57,10 +58,12 @@ internal sealed class CloneRecord
         _components = components.ToArray();
         HasColliders = Array.Exists(_components, static c => c is BoxCollider);
         _built = new Component[_components.Length];
+        _copiers = new Action<Component, Component>[_components.Length];
         _enabled = new bool[_components.Length];
         for (int i = 0; i < _components.Length; i++)
         {
             _built[i] = _components[i].CopyFields();
+            _copiers[i] = FieldReset.CopierOf(_components[i]);
             _enabled[i] = _components[i].Enabled;
         }
     }
@@ -123,7 +126,7 @@ internal sealed class CloneRecord
         for (int i = 0; i < _components.Length; i++)
         {
             var c = _components[i];
-            FieldReset.Apply(_built[i], c);
+            _copiers[i](_built[i], c);
             c.Revive(_enabled[i]);
         }
     }

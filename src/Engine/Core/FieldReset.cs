@@ -16,8 +16,11 @@ internal static class FieldReset
     static readonly ConcurrentDictionary<Type, Action<Component, Component>> Copiers = new();
 
     /// <summary>Copies the fields of <paramref name="built"/> onto <paramref name="live"/> (same type).</summary>
-    public static void Apply(Component built, Component live) =>
-        Copiers.GetOrAdd(live.GetType(), static t => Compile(t))(built, live);
+    public static void Apply(Component built, Component live) => CopierOf(live)(built, live);
+
+    /// <summary>The copying for the component's type, to keep and call without a look-up.</summary>
+    public static Action<Component, Component> CopierOf(Component component) =>
+        Copiers.GetOrAdd(component.GetType(), static t => Compile(t));
 
     static Action<Component, Component> Compile(Type type)
     {

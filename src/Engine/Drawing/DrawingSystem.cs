@@ -7,22 +7,25 @@ namespace EmberQuest.Engine;
 /// and registered <see cref="IWorldDrawable"/>s), kept in drawing order. The list is sorted in
 /// place by (order, registration) and stays sorted between frames, so a frame in which no order
 /// changed costs one pass to check it; a new drawable is put in its place at once, so a burst of
-/// new ones (a hit's numbers and flashes) sorts nothing. Nothing is allocated per frame.
+/// new ones (a hit's numbers and flashes) sorts nothing. Each entry keeps the order it was sorted
+/// by, so finding a place reads only the list, never the drawables themselves. Nothing is
+/// allocated per frame.
 /// </summary>
 public sealed class DrawingSystem
 {
-    /// <summary>A drawable and when it joined, the tie-breaker of equal orders.</summary>
-    readonly record struct Entry(IWorldDrawable Drawable, long Sequence);
+    /// <summary>A drawable, the order it is sorted by (its order when it joined or at the last
+    /// sort) and when it joined, the tie-breaker of equal orders.</summary>
+    readonly record struct Entry(IWorldDrawable Drawable, int Order, long Sequence);
 
     static readonly Comparison<Entry> ByOrder = static (a, b) =>
     {
-        int c = a.Drawable.Order.CompareTo(b.Drawable.Order);
+        int c = a.Order.CompareTo(b.Order);
         return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
     };
 
     readonly List<Entry> _entries = new();
-    // The sequence each registered drawable joined with, to find its entry without a walk.
-    readonly Dictionary<IWorldDrawable, long> _sequences = new(ReferenceEqualityComparer.Instance);
+    // Each registered drawable's entry as sorted, to find it without a walk.
+    readonly Dictionary<IWorldDrawable, Entry> _registered = new(ReferenceEqualityComparer.Instance);
     readonly List<Camera> _cameras = new();
     long _nextSequence;
 
@@ -34,35 +37,23 @@ public sealed class DrawingSystem
     /// <summary>Registers something to draw in the world; adding it twice changes nothing.</summary>
     public void Add(IWorldDrawable drawable)
     {
-        if (_sequences.ContainsKey(drawable)) return;
-        var entry = new Entry(drawable, ++_nextSequence);
-        _sequences.Add(drawable, entry.Sequence);
-        _entries.Insert(PlaceOf(entry), entry);
+        if (_registered.ContainsKey(drawable)) return;
+        var entry = new Entry(drawable, drawable.Order, ++_nextSequence);
+        _registered.Add(drawable, entry);
+        _entries.Insert(SortedPlace.After(_entries, entry, ByOrder), entry);
     }
-
-    /// <summary>Where an entry goes in the sorted list: after every entry that comes before it.
-    /// (If an order changed since the last sort, the place may be off; the next drawing sorts.)</summary>
-    int PlaceOf(in Entry entry) => SortedPlace.After(_entries, entry, ByOrder);
 
     public bool Remove(IWorldDrawable drawable)
     {
-        if (!_sequences.Remove(drawable, out long sequence)) return false;
-        _entries.RemoveAt(IndexOf(new Entry(drawable, sequence)));
+        if (!_registered.Remove(drawable, out var entry)) return false;
+        int at = SortedPlace.After(_entries, entry, ByOrder) - 1;
+        if (at < 0 || !ReferenceEquals(_entries[at].Drawable, drawable))
+            throw new InvalidOperationException("A registered drawable is missing from the drawing list.");
+        _entries.RemoveAt(at);
         return true;
     }
 
-    public bool Contains(IWorldDrawable drawable) => _sequences.ContainsKey(drawable);
-
-    /// <summary>The entry's index: where the sorted list has it, else (an order changed since the
-    /// last sort) found by a walk.</summary>
-    int IndexOf(in Entry entry)
-    {
-        int at = PlaceOf(entry) - 1;
-        if (at >= 0 && ReferenceEquals(_entries[at].Drawable, entry.Drawable)) return at;
-        for (int i = 0; i < _entries.Count; i++)
-            if (ReferenceEquals(_entries[i].Drawable, entry.Drawable)) return i;
-        throw new InvalidOperationException("A registered drawable is missing from the drawing list.");
-    }
+    public bool Contains(IWorldDrawable drawable) => _registered.ContainsKey(drawable);
 
     /// <summary>The camera the world is drawn through: the first created camera that is
     /// enabled on an active object.</summary>
@@ -93,15 +84,27 @@ public sealed class DrawingSystem
             _entries[i].Drawable.DrawInWorld(renderer, view);
     }
 
+    /// <summary>Sorts again when an order changed since the entries were sorted.</summary>
     void SortIfNeeded()
     {
         var span = CollectionsMarshal.AsSpan(_entries);
-        for (int i = 1; i < span.Length; i++)
+        int first = -1;
+        for (int i = 0; i < span.Length; i++)
         {
-            if (ByOrder(span[i - 1], span[i]) <= 0) continue;
-            // Every entry has its own sequence, so the order is total and the result stable.
-            span.Sort(ByOrder);
-            return;
+            if (span[i].Drawable.Order == span[i].Order) continue;
+            first = i;
+            break;
         }
+        if (first < 0) return;
+        for (int i = first; i < span.Length; i++)
+        {
+            ref var entry = ref span[i];
+            int order = entry.Drawable.Order;
+            if (order == entry.Order) continue;
+            entry = entry with { Order = order };
+            _registered[entry.Drawable] = entry;
+        }
+        // Every entry has its own sequence, so the order is total and the result stable.
+        span.Sort(ByOrder);
     }
 }

@@ -21,6 +21,8 @@ public sealed class UiCanvas : Component, IWorldDrawable
     UiSystem? _system;
     /// <summary>In its interface's list of canvases (kept by <see cref="UiSystem"/>).</summary>
     [KeptOnReuse] internal bool Listed;
+    /// <summary>Where a listed world canvas is in the interface's list of them.</summary>
+    [KeptOnReuse] internal int WorldIndex;
 
     public CanvasSpace Space
     {
@@ -44,37 +46,6 @@ public sealed class UiCanvas : Component, IWorldDrawable
             _order = value;
             if (registered) _system!.Register(this);
         }
-    }
-
-    /// <summary>For a world canvas: its labels' outlines are drawn apart from the rest of it, as
-    /// a drawing of their own at this order, so that the outlines of all canvases sharing the
-    /// order lie under all of their faces (floating numbers that overlap). Null: drawn together.</summary>
-    public int? OutlineOrder
-    {
-        get => _outlines?.Order;
-        set
-        {
-            if (OutlineOrder == value) return;
-            var drawing = IsActivatedNow ? World.Drawing : null;
-            if (_outlines != null) drawing?.Remove(_outlines);
-            if (value is not { } order)
-            {
-                _outlines = null;
-                return;
-            }
-            _outlines ??= new OutlinePass(this);
-            _outlines.Order = order;
-            drawing?.Add(_outlines);
-        }
-    }
-    OutlinePass? _outlines;
-
-    /// <summary>The outlines' own drawing, among the world's drawables at their order.</summary>
-    sealed class OutlinePass(UiCanvas canvas) : IWorldDrawable
-    {
-        public int Order { get; set; }
-
-        public void DrawInWorld(IRenderer renderer, in ViewTransform view) => canvas.Draw(renderer, view, UiPass.OutlinesOnly);
     }
 
     /// <summary>Size of a world canvas in canvas units.</summary>
@@ -106,14 +77,11 @@ public sealed class UiCanvas : Component, IWorldDrawable
     }
 
     /// <summary>Draws a world canvas through the camera's view (a screen canvas draws nothing here).</summary>
-    public void DrawInWorld(IRenderer renderer, in ViewTransform view) =>
-        Draw(renderer, view, _outlines != null ? UiPass.AllButOutlines : UiPass.All);
-
-    void Draw(IRenderer renderer, in ViewTransform view, UiPass pass)
+    public void DrawInWorld(IRenderer renderer, in ViewTransform view)
     {
         if (_space != CanvasSpace.World || _system == null || !IsActiveAndEnabled) return;
         Mapping = MappingThrough(view);
-        _system.Paint(this, renderer, Mapping, pass);
+        _system.Paint(this, renderer, Mapping);
     }
 
     protected internal override void Activated()
@@ -122,7 +90,6 @@ public sealed class UiCanvas : Component, IWorldDrawable
         _system.Register(this);
         // World canvases are drawn among the sprites, by order (screen ones return at once there).
         World.Drawing.Add(this);
-        if (_outlines != null) World.Drawing.Add(_outlines);
     }
 
     protected internal override void Deactivated() => Leave();
@@ -136,8 +103,6 @@ public sealed class UiCanvas : Component, IWorldDrawable
     void Leave()
     {
         _system?.Unregister(this);
-        if (Object.World is not { } world) return;
-        world.Drawing.Remove(this);
-        if (_outlines != null) world.Drawing.Remove(_outlines);
+        Object.World?.Drawing.Remove(this);
     }
 }

@@ -229,7 +229,6 @@ public sealed class UiLabel : UiElement
 
     internal override void Paint(UiPainter painter, in UiFrame frame)
     {
-        if (painter.Pass == UiPass.OutlinesOnly && Outline == null && OutlineRings == null) return;
         var metrics = Object.World?.Ui.TextMetrics ?? UiSystem.DefaultMetrics;
         var layout = Layout(WordWrap ? frame.LocalWidth : 0f, metrics);
         var lines = layout.Lines;
@@ -246,8 +245,7 @@ public sealed class UiLabel : UiElement
         float size = _fontSize * frame.Scale.Y;
         Place(painter, frame, lines, runs, size, pieceX, lineTop);
 
-        bool outlines = painter.Pass != UiPass.AllButOutlines;
-        if (OutlineRings is { } rings && outlines)
+        if (OutlineRings is { } rings)
         {
             for (int i = 0; i < rings.Length; i++)
             {
@@ -256,7 +254,7 @@ public sealed class UiLabel : UiElement
                 DrawPieces(painter, lines, runs, size, pieceX, lineTop, 0f, 0f, tint, ring.Distance * frame.Scale.Y);
             }
         }
-        if (Outline is { } outline && outlines)
+        if (Outline is { } outline)
         {
             for (int i = 0; i < outline.Length; i++)
             {
@@ -265,8 +263,7 @@ public sealed class UiLabel : UiElement
                 DrawPieces(painter, lines, runs, size, pieceX, lineTop, copy.Offset.X * frame.Scale.X, copy.Offset.Y * frame.Scale.Y, tint);
             }
         }
-        bool face = painter.Pass != UiPass.OutlinesOnly && ((Outline == null && OutlineRings == null) || !OutlineOnly);
-        if (face) DrawPieces(painter, lines, runs, size, pieceX, lineTop, 0f, 0f, null);
+        if ((Outline == null && OutlineRings == null) || !OutlineOnly) DrawPieces(painter, lines, runs, size, pieceX, lineTop, 0f, 0f, null);
         if (rented != null) ArrayPool<float>.Shared.Return(rented);
     }
 

@@ -10,15 +10,11 @@ public sealed class UiPainter
     public ITextMetrics Metrics { get; private set; } = new HeadlessTextMetrics();
     IRenderer Renderer => _renderer ?? throw new InvalidOperationException("The painter is not drawing.");
 
-    /// <summary>What this drawing paints (labels read it: outlines, faces or both).</summary>
-    internal UiPass Pass { get; private set; }
-
-    internal void Begin(IRenderer renderer, in CanvasMapping mapping, ITextMetrics metrics, UiPass pass = UiPass.All)
+    internal void Begin(IRenderer renderer, in CanvasMapping mapping, ITextMetrics metrics)
     {
         _renderer = renderer;
         Mapping = mapping;
         Metrics = metrics;
-        Pass = pass;
     }
 
     internal void End() => _renderer = null;

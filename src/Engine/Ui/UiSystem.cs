@@ -20,7 +20,12 @@ public sealed class UiSystem
 
     readonly GameWorld _world;
     readonly List<UiCanvas> _screen = new();
+    // World canvases are kept in the order they came (a hit's numbers come and go by the dozen,
+    // and nothing each frame needs them sorted: the drawing list orders their drawing) and put
+    // in drawing order only when asked for.
     readonly List<UiCanvas> _worldCanvases = new();
+    readonly List<UiCanvas> _worldInOrder = new();
+    bool _worldInOrderValid;
     readonly List<UiHitEntry> _hits = new();
     readonly List<UiPointerTrack> _tracks = new();
     readonly UiPainter _painter = new();
@@ -35,7 +40,20 @@ public sealed class UiSystem
     public IReadOnlyList<UiCanvas> ScreenCanvases => _screen;
 
     /// <summary>World canvases in drawing order.</summary>
-    public IReadOnlyList<UiCanvas> WorldCanvases => _worldCanvases;
+    public IReadOnlyList<UiCanvas> WorldCanvases
+    {
+        get
+        {
+            if (!_worldInOrderValid)
+            {
+                _worldInOrder.Clear();
+                _worldInOrder.AddRange(_worldCanvases);
+                _worldInOrder.Sort(ByPlace);
+                _worldInOrderValid = true;
+            }
+            return _worldInOrder;
+        }
+    }
 
     /// <summary>The widget that takes the keyboard (an input field), if any.</summary>
     public UiElement? Focused
@@ -55,29 +73,46 @@ public sealed class UiSystem
 
     // ------------------------------------------------------------ canvases
 
-    // Both lists stay sorted by (order, object serial): a canvas whose order or space changes is
-    // taken out and put back. So a canvas's place is found by halving, not by a walk (a hit's
-    // numbers come and go by the dozen).
+    // The screen list stays sorted by (order, object serial): a canvas whose order or space
+    // changes is taken out and put back, so its place is found by halving, not by a walk.
     internal void Register(UiCanvas canvas)
     {
         if (canvas.Listed) return;
-        var list = ListOf(canvas);
-        list.Insert(PlaceOf(list, canvas), canvas);
         canvas.Listed = true;
+        if (canvas.Space == CanvasSpace.Screen)
+        {
+            _screen.Insert(PlaceOf(_screen, canvas), canvas);
+            return;
+        }
+        canvas.WorldIndex = _worldCanvases.Count;
+        _worldCanvases.Add(canvas);
+        _worldInOrderValid = false;
     }
 
     internal bool Unregister(UiCanvas canvas)
     {
         if (!canvas.Listed) return false;
         canvas.Listed = false;
-        var list = ListOf(canvas);
-        int at = PlaceOf(list, canvas) - 1;
-        if (at >= 0 && ReferenceEquals(list[at], canvas)) list.RemoveAt(at);
-        else list.Remove(canvas);
+        if (canvas.Space == CanvasSpace.Screen)
+        {
+            int at = PlaceOf(_screen, canvas) - 1;
+            if (at >= 0 && ReferenceEquals(_screen[at], canvas)) _screen.RemoveAt(at);
+            else _screen.Remove(canvas);
+            return true;
+        }
+        // The last canvas takes the leaving one's place.
+        int index = canvas.WorldIndex, last = _worldCanvases.Count - 1;
+        if (index > last || !ReferenceEquals(_worldCanvases[index], canvas)) index = _worldCanvases.IndexOf(canvas);
+        if (index >= 0)
+        {
+            var moved = _worldCanvases[last];
+            _worldCanvases[index] = moved;
+            moved.WorldIndex = index;
+            _worldCanvases.RemoveAt(last);
+        }
+        _worldInOrderValid = false;
         return true;
     }
-
-    List<UiCanvas> ListOf(UiCanvas canvas) => canvas.Space == CanvasSpace.Screen ? _screen : _worldCanvases;
 
     /// <summary>Where the canvas goes: after every canvas that does not come after it.</summary>
     static int PlaceOf(List<UiCanvas> list, UiCanvas canvas) => SortedPlace.After(list, canvas, ByPlace);
@@ -229,25 +264,15 @@ public sealed class UiSystem
     /// world's sprites so world labels and bars lie over them.</summary>
     public void DrawWorldCanvases(IRenderer renderer, in ViewTransform view)
     {
-        for (int i = 0; i < _worldCanvases.Count; i++) _worldCanvases[i].DrawInWorld(renderer, view);
+        var inOrder = WorldCanvases;
+        for (int i = 0; i < inOrder.Count; i++) inOrder[i].DrawInWorld(renderer, view);
     }
 
-    internal void Paint(UiCanvas canvas, IRenderer renderer, in CanvasMapping mapping, UiPass pass = UiPass.All)
+    internal void Paint(UiCanvas canvas, IRenderer renderer, in CanvasMapping mapping)
     {
-        _painter.Begin(renderer, mapping, TextMetrics, pass);
-        try
-        {
-            if (pass == UiPass.OutlinesOnly)
-            {
-                var outlines = new UiOutlineVisitor { Painter = _painter };
-                UiTreeWalker.Walk(canvas, ref outlines);
-            }
-            else
-            {
-                var visitor = new UiPaintVisitor { Painter = _painter };
-                UiTreeWalker.Walk(canvas, ref visitor);
-            }
-        }
+        _painter.Begin(renderer, mapping, TextMetrics);
+        var visitor = new UiPaintVisitor { Painter = _painter };
+        try { UiTreeWalker.Walk(canvas, ref visitor); }
         finally { _painter.End(); }
     }
 }

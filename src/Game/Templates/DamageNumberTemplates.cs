@@ -7,9 +7,9 @@ namespace EmberQuest.Game;
 /// The floating damage numbers: a plain one for monsters, a bigger orange-red glowing one for
 /// critical hits and a red-purple one for the player's own hurts. Each is a small world canvas
 /// (scale 0.1: ten canvas units to a world unit) whose label is the first child of its first
-/// child, as <see cref="Damage"/> expects. The label's outline, rings of copies of the number, is
-/// drawn by the canvas as a drawing of its own just below the numbers (all numbers' outlines
-/// come before any number's face, so a neighbour's outline never covers a face).
+/// child, as <see cref="Damage"/> expects. The label draws its outline, rings of copies of the
+/// number, just before its face: each number lies over the ones drawn before it, outline and all
+/// (one drawing per number, which matters when a skill's hit puts dozens on the screen).
 /// </summary>
 public static class DamageNumberTemplates
 {
@@ -46,12 +46,11 @@ public static class DamageNumberTemplates
     public static SceneObject Build(NumberStyle style)
     {
         var root = new SceneObject { LocalScale = new Vector3(NumberScale, NumberScale, 1f) };
-        // The label's outline (its rings of copies, outermost first) is drawn apart, just before
-        // the numbers' faces.
-        root.Add(new UiCanvas { Space = CanvasSpace.World, Size = CanvasSize, Order = NumberOrder, OutlineOrder = NumberOrder - 1 });
+        root.Add(new UiCanvas { Space = CanvasSpace.World, Size = CanvasSize, Order = NumberOrder });
 
         var number = root.AddChild(new SceneObject("Number"));
         var face = number.AddChild(new SceneObject("Text")).Add(Label(style.FontSize));
+        // The outline's rings of copies, outermost first, drawn under the face.
         face.OutlineRings = RingsOf(style);
 
         root.Add<Damage>();

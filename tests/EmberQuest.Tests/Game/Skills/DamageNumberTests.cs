@@ -146,7 +146,7 @@ public class DamageNumberTests
     [Theory]
     [InlineData(DamageNumberTemplates.NormalPath, 8)]
     [InlineData(DamageNumberTemplates.CriticalPath, 16)]
-    public void Every_numbers_outline_is_drawn_before_any_face_each_copy_around_its_face(string path, int copies)
+    public void Each_numbers_outline_is_drawn_just_before_its_face_each_copy_around_it(string path, int copies)
     {
         var (game, hit) = Target("Monster");
         hit.Add<Monster>().damage = 321;
@@ -160,16 +160,17 @@ public class DamageNumberTests
         game.World.Draw(renderer);
         var texts = renderer.Calls.Where(c => c.Kind == DrawCallKind.Text).ToList();
 
+        // One number after the other: its outline's copies, then its face over them.
         Assert.Equal(2 * (copies + 1), texts.Count);
         Assert.All(texts, t => Assert.Equal("321", t.Text));
-        var faces = texts.Skip(2 * copies).ToList();
+        var faces = new[] { texts[copies], texts[2 * copies + 1] };
         Assert.All(faces, f => Assert.Equal(style.Face.A, f.Color.A, 3));
         float pixelsPerUnit = IRenderer.ReferenceHeight / Camera.DefaultViewHeight * numbers[0].LocalScale.Y;
         for (int n = 0; n < 2; n++)
         {
             for (int i = 0; i < copies; i++)
             {
-                var copy = texts[n * copies + i];
+                var copy = texts[n * (copies + 1) + i];
                 Assert.Equal(faces[n].Dest.X + rings[i].Offset.X * pixelsPerUnit, copy.Dest.X, 2);
                 Assert.Equal(faces[n].Dest.Y - rings[i].Offset.Y * pixelsPerUnit, copy.Dest.Y, 2);
                 Assert.Equal(rings[i].Color, copy.Color);
