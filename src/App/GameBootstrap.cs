@@ -71,14 +71,21 @@ public sealed class GameBootstrap
 
     /// <summary>Copies the log to <see cref="Messages"/>, makes sure the save's folder is there
     /// (the player's alone when the game chose it) and appends the log to the file beside the
-    /// save: both from the run's first line.</summary>
+    /// save: both from the run's first line. Once only, whichever comes first: the run's own
+    /// call, its end, or a crash on any thread.</summary>
     void AttachLogSinks(GameLog log, string savePath, string? logPath)
     {
-        log.AttachStandardError(Messages);
-        if (_options.SavePath == null) OwnerOnlyFolder.Ensure(Path.GetDirectoryName(savePath)!, log);
-        if (logPath != null) log.AttachFile(logPath);
-        log.StopKeepingEarlyLines();
+        lock (_sinksGate)
+        {
+            if (!log.KeepsEarlyLines) return;
+            log.AttachStandardError(Messages);
+            if (_options.SavePath == null) OwnerOnlyFolder.Ensure(Path.GetDirectoryName(savePath)!, log);
+            if (logPath != null) log.AttachFile(logPath);
+            log.StopKeepingEarlyLines();
+        }
     }
+
+    readonly object _sinksGate = new();
 
     public IGameBackend CreateBackend(GameLog log)
     {
@@ -178,6 +185,23 @@ public sealed class GameBootstrap
         // place, a script that cannot be read): the log's sinks and the save's folder wait until
         // the window is open and showing something, and the log keeps its lines for them.
         var log = CreateEarlyLog();
+        // Whatever ends the run before the sinks are attached (an early return, a crash on any
+        // thread) still gives them the kept lines.
+        UnhandledExceptionEventHandler onCrash = (_, _) => AttachLogSinks(log, savePath, logPath);
+        AppDomain.CurrentDomain.UnhandledException += onCrash;
+        try
+        {
+            return Run(log, savePath, logPath);
+        }
+        finally
+        {
+            AttachLogSinks(log, savePath, logPath);
+            AppDomain.CurrentDomain.UnhandledException -= onCrash;
+        }
+    }
+
+    int Run(GameLog log, string savePath, string? logPath)
+    {
         log.Write($"Saving to {savePath}.");
 
         string? script = null;

@@ -24,6 +24,9 @@ public sealed class GameLog
         if (keepEarlyLines) _early = new Queue<(DateTime, string)>();
     }
 
+    /// <summary>The log still keeps its lines for a late sink.</summary>
+    public bool KeepsEarlyLines { get { lock (_gate) return _early != null; } }
+
     /// <summary>Lines kept for a late sink and not yet given to one.</summary>
     public int EarlyLineCount { get { lock (_gate) return _early?.Count ?? 0; } }
 
@@ -85,5 +88,5 @@ public sealed class GameLog
     }
 
     /// <summary>Lines not yet taken, without taking them.</summary>
-    public IReadOnlyList<string> Unread => _unread;
+    public IReadOnlyList<string> Unread { get { lock (_gate) return _unread.ToArray(); } }
 }
