@@ -230,10 +230,11 @@ public sealed class GameBootstrap
         }
 
         int exitCode = ExitOk;
-        using var quitSignals = new QuitSignals();
         using (backend)
         {
             if (backend is RaylibBackend window) WhileLoading?.Invoke(window, log);
+            // The system's requests to stop are taken over once the window shows something.
+            using var quitSignals = new QuitSignals();
             AttachLogSinks(log, savePath, logPath);
             var save = OpenSave(savePath, log);
             var world = CreateWorld(log, save.Store, save.Notice);

@@ -1,25 +1,25 @@
 using EmberQuest.App;
 using EmberQuest.App.Startup;
 
-var early = new EarlyWork();
-early.PaintPictures();
-// The title's picture is painted from the first moment too; a run without a window ignores it.
-var titleStill = TitleStill.Begin();
+// The pictures and the title's still are painted from the first moment, set going off this thread.
+var early = EarlyWork.Begin();
 // The usual command lines are read at once; help, mistakes and unusual forms go to the full parser.
 return QuickCommandLine.TryRead(args) is { } quick ? Start(quick) : AppCommandLine.Run(args, Start);
 
 int Start(AppOptions options)
 {
     EarlyWork.DeferSounds(options);
-    var still = EarlyWork.IsPlayerRun(options) ? titleStill : null;
+    var still = EarlyWork.IsPlayerRun(options) ? early.TitleStill : null;
     if (still == null) early.WindowOpen();
     return new GameBootstrap(options, DefaultScenes.Register)
     {
         Texts = DefaultScenes.TextsWhenRead(),
         WhileLoading = still == null ? null : (window, log) =>
         {
-            early.WindowOpen();
             still.Show(window, log);
+            // The rest of the processors join the painting once the still is up: drawing it
+            // wants the processors too (the software renderer's threads).
+            early.WindowOpen();
         },
         AfterFirstFrame = early.AfterFirstFrame,
     }.Run();

@@ -28,6 +28,8 @@ public sealed class RaylibBackend : IGameBackend
     readonly Action<string> _log;
     readonly DeviceReport _deviceReport;
     float _frameTime;
+    int _frameRate;
+    bool _frameRateSet;
     bool _disposed;
 
     public RaylibBackend(RaylibBackendOptions? options = null)
@@ -64,7 +66,9 @@ public sealed class RaylibBackend : IGameBackend
             if (options.Fullscreen) ToggleBorderlessWindowed();
             int monitor = GetCurrentMonitor();
             int cap = options.FrameRateCap > 0 ? options.FrameRateCap : GetMonitorRefreshRate(monitor);
-            SetTargetFPS(cap > 0 ? cap : FallbackFrameRate);
+            // Set at the first frame of the loop: raylib would otherwise hold a picture shown
+            // before it (the title's still) until a whole frame's time since the window opened.
+            _frameRate = cap > 0 ? cap : FallbackFrameRate;
             Dpi = GetWindowScaleDPI().X * BaseDpi;
             ScreenHeight = GetMonitorHeight(monitor);
 
@@ -109,6 +113,11 @@ public sealed class RaylibBackend : IGameBackend
 
     public float BeginFrame(InputState input)
     {
+        if (!_frameRateSet)
+        {
+            SetTargetFPS(_frameRate);
+            _frameRateSet = true;
+        }
         var box = CurrentLetterbox();
         if (!IsWindowMinimized()) _target.Resize(box.Scale);
         _renderer.Textures.Filter = PictureFilter.For(_target.Scale);

@@ -27,22 +27,29 @@ public sealed class TitleStill
     /// <summary>The two pictures as painted (before they are enlarged to their drawn size) and,
     /// ready to draw in a window sampled to the nearest pixel (the usual one), as pictures at
     /// their painted size.</summary>
-    readonly Task<(ArtJob Job, PixelCanvas Art, Picture AsPainted)[]?> _art;
+    readonly TaskCompletionSource<(ArtJob Job, PixelCanvas Art, Picture AsPainted)[]?> _painted = new();
+    Task<(ArtJob Job, PixelCanvas Art, Picture AsPainted)[]?> _art => _painted.Task;
 
-    TitleStill()
+    TitleStill() { }
+
+    /// <summary>Starts painting the still's pictures on a thread of their own (rather than the
+    /// thread pool's, which would be started for it).</summary>
+    public static TitleStill Begin()
     {
-        // A thread of its own rather than the thread pool's, which would be started for it.
-        var painted = new TaskCompletionSource<(ArtJob, PixelCanvas, Picture)[]?>();
-        new Thread(() =>
-        {
-            try { painted.SetResult(Paint()); }
-            catch (Exception e) { painted.SetException(e); }
-        }) { IsBackground = true, Name = "Title still" }.Start();
-        _art = painted.Task;
+        var still = new TitleStill();
+        new Thread(still.PaintHere) { IsBackground = true, Name = "Title still" }.Start();
+        return still;
     }
 
-    /// <summary>Starts painting the still's pictures.</summary>
-    public static TitleStill Begin() => new();
+    /// <summary>A still whose pictures the caller paints (<see cref="PaintHere"/>) on a thread of its choosing.</summary>
+    public static TitleStill ToPaint() => new();
+
+    /// <summary>Paints the still's pictures on this thread; <see cref="Show"/> waits for them.</summary>
+    public void PaintHere()
+    {
+        try { _painted.SetResult(Paint()); }
+        catch (Exception e) { _painted.SetException(e); }
+    }
 
     /// <summary>Draws the still in the window and logs the time since the process started; false
     /// (and nothing drawn) when its pictures are missing or not painted in time.</summary>
