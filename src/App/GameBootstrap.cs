@@ -51,6 +51,8 @@ public sealed class GameBootstrap
     public TextWriter Output { get => _output ??= Console.Out; init => _output = value; }
     /// <summary>Where a script given as "-" is read from (standard input by default).</summary>
     public TextReader Input { get => _input ??= Console.In; init => _input = value; }
+    /// <summary>The display's probe, started ahead on another thread; the window takes its answer.</summary>
+    public DisplayProbe.Ahead? ProbeAhead { get; init; }
     /// <summary>Looks up an environment variable (the data folder follows HOME, XDG_DATA_HOME, APPDATA).</summary>
     public Func<string, string?> EnvironmentVariable { get; init; } = Environment.GetEnvironmentVariable;
 
@@ -89,12 +91,17 @@ public sealed class GameBootstrap
 
     public IGameBackend CreateBackend(GameLog log)
     {
-        if (_options.Headless) return new HeadlessBackend(new NullRenderer());
+        if (_options.Headless)
+        {
+            ProbeAhead?.Dispose();
+            return new HeadlessBackend(new NullRenderer());
+        }
         var backend = new RaylibBackend(new RaylibBackendOptions
         {
             Title = WindowTitle,
             Texts = Texts,
             Log = log.Write,
+            ProbeAhead = ProbeAhead,
         });
         backend.Renderer.Pictures = new AtlasPictureLocator();
         return backend;
@@ -195,6 +202,7 @@ public sealed class GameBootstrap
         }
         finally
         {
+            ProbeAhead?.Dispose();
             AttachLogSinks(log, savePath, logPath);
             AppDomain.CurrentDomain.UnhandledException -= onCrash;
         }

@@ -1,8 +1,11 @@
 using EmberQuest.App;
 using EmberQuest.App.Startup;
+using EmberQuest.Engine.Raylib;
 
-// The pictures and the title's still are painted from the first moment, set going off this thread.
-var early = EarlyWork.Begin();
+// The display is probed, and the pictures and the title's still are painted, from the first
+// moment, all set going from a start-up thread: this one goes straight on to the window.
+var display = new DisplayProbe.Ahead();
+var early = EarlyWork.Begin(first: display.Run);
 // The usual command lines are read at once; help, mistakes and unusual forms go to the full parser.
 return QuickCommandLine.TryRead(args) is { } quick ? Start(quick) : AppCommandLine.Run(args, Start);
 
@@ -14,6 +17,7 @@ int Start(AppOptions options)
     return new GameBootstrap(options, DefaultScenes.Register)
     {
         Texts = DefaultScenes.TextsWhenRead(),
+        ProbeAhead = display,
         WhileLoading = still == null ? null : (window, log) =>
         {
             still.Show(window, log);

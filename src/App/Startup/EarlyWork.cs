@@ -21,19 +21,25 @@ public sealed class EarlyWork
 
     readonly TaskCompletionSource<LowPriorityScheduler> _background = new();
 
-    EarlyWork()
+    readonly Action? _first;
+
+    EarlyWork(Action? first)
     {
+        _first = first;
         new Thread(Start) { IsBackground = true, Name = "Start-up" }.Start();
     }
 
-    /// <summary>Starts painting the pictures and the title's still.</summary>
-    public static EarlyWork Begin() => new();
+    /// <summary>Starts painting the pictures and the title's still, after <paramref name="first"/>
+    /// (something small the main thread would otherwise wait for, such as the display's probe).</summary>
+    public static EarlyWork Begin(Action? first = null) => new(first);
 
     /// <summary>The title's picture, painted from the first moment; a run without a window ignores it.</summary>
     public TitleStill TitleStill { get; } = TitleStill.ToPaint();
 
     void Start()
     {
+        try { _first?.Invoke(); }
+        catch (Exception) { /* its owner finds out when it asks for the result */ }
         try
         {
             var background = new LowPriorityScheduler(Environment.ProcessorCount, Math.Max(1, Environment.ProcessorCount / ShareBeforeWindow));
