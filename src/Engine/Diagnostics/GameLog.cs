@@ -27,9 +27,6 @@ public sealed class GameLog
     /// <summary>The log still keeps its lines for a late sink.</summary>
     public bool KeepsEarlyLines { get { lock (_gate) return _early != null; } }
 
-    /// <summary>Lines kept for a late sink and not yet given to one.</summary>
-    public int EarlyLineCount { get { lock (_gate) return _early?.Count ?? 0; } }
-
     public void AddSink(Action<string> sink)
     {
         lock (_gate) _sinks.Add(sink);
