@@ -39,17 +39,26 @@ public sealed class GameBootstrap
     public Action? AfterFirstFrame { get; init; }
     /// <summary>Last chance to attach frame hooks or the quit handler before the loop runs.</summary>
     public Action<GameHost>? ConfigureHost { get; init; }
-    /// <summary>Where log lines and start-up problems are written.</summary>
-    public TextWriter Messages { get; init; } = Console.Error;
-    /// <summary>Where a script's readings are written.</summary>
-    public TextWriter Output { get; init; } = Console.Out;
-    /// <summary>Where a script given as "-" is read from.</summary>
-    public TextReader Input { get; init; } = Console.In;
+    // The console's streams are taken only when first used: setting them up costs milliseconds
+    // that a start would otherwise spend before its window opens.
+    TextWriter? _messages;
+    TextWriter? _output;
+    TextReader? _input;
+
+    /// <summary>Where log lines and start-up problems are written (standard error by default).</summary>
+    public TextWriter Messages { get => _messages ??= Console.Error; init => _messages = value; }
+    /// <summary>Where a script's readings are written (standard output by default).</summary>
+    public TextWriter Output { get => _output ??= Console.Out; init => _output = value; }
+    /// <summary>Where a script given as "-" is read from (standard input by default).</summary>
+    public TextReader Input { get => _input ??= Console.In; init => _input = value; }
+    /// <summary>The display's probe, started ahead on another thread; the window takes its answer.</summary>
+    public DisplayProbe.Ahead? ProbeAhead { get; init; }
     /// <summary>Looks up an environment variable (the data folder follows HOME, XDG_DATA_HOME, APPDATA).</summary>
     public Func<string, string?> EnvironmentVariable { get; init; } = Environment.GetEnvironmentVariable;
 
     public AppOptions Options => _options;
 
+    /// <summary>The run's log, copied to <see cref="Messages"/>.</summary>
     public GameLog CreateLog()
     {
         var log = new GameLog();
@@ -57,14 +66,42 @@ public sealed class GameBootstrap
         return log;
     }
 
+    /// <summary>The run's log before its window is open: it keeps its lines until
+    /// <see cref="AttachLogSinks"/> gives them to standard error and the log file (setting up the
+    /// console and the file takes milliseconds that would otherwise come before the window).</summary>
+    static GameLog CreateEarlyLog() => new(keepEarlyLines: true);
+
+    /// <summary>Copies the log to <see cref="Messages"/>, makes sure the save's folder is there
+    /// (the player's alone when the game chose it) and appends the log to the file beside the
+    /// save: both from the run's first line. Once only, whichever comes first: the run's own
+    /// call, its end, or a crash on any thread.</summary>
+    void AttachLogSinks(GameLog log, string savePath, string? logPath)
+    {
+        lock (_sinksGate)
+        {
+            if (!log.KeepsEarlyLines) return;
+            log.AttachStandardError(Messages);
+            if (_options.SavePath == null) OwnerOnlyFolder.Ensure(Path.GetDirectoryName(savePath)!, log);
+            if (logPath != null) log.AttachFile(logPath);
+            log.StopKeepingEarlyLines();
+        }
+    }
+
+    readonly object _sinksGate = new();
+
     public IGameBackend CreateBackend(GameLog log)
     {
-        if (_options.Headless) return new HeadlessBackend(new NullRenderer());
+        if (_options.Headless)
+        {
+            ProbeAhead?.Dispose();
+            return new HeadlessBackend(new NullRenderer());
+        }
         var backend = new RaylibBackend(new RaylibBackendOptions
         {
             Title = WindowTitle,
             Texts = Texts,
             Log = log.Write,
+            ProbeAhead = ProbeAhead,
         });
         backend.Renderer.Pictures = new AtlasPictureLocator();
         return backend;
@@ -151,9 +188,28 @@ public sealed class GameBootstrap
             Messages.WriteLine("Nothing was written. Run with --save PATH to choose where the game is saved.");
             return ExitNoSaveFolder;
         }
-        var log = CreateLog();
-        if (_options.SavePath == null) OwnerOnlyFolder.Ensure(Path.GetDirectoryName(savePath)!, log);
-        if (logPath != null) log.AttachFile(logPath);
+        // Only what may stop the run before its window opens comes first (a save that has no
+        // place, a script that cannot be read): the log's sinks and the save's folder wait until
+        // the window is open and showing something, and the log keeps its lines for them.
+        var log = CreateEarlyLog();
+        // Whatever ends the run before the sinks are attached (an early return, a crash on any
+        // thread) still gives them the kept lines.
+        UnhandledExceptionEventHandler onCrash = (_, _) => AttachLogSinks(log, savePath, logPath);
+        AppDomain.CurrentDomain.UnhandledException += onCrash;
+        try
+        {
+            return Run(log, savePath, logPath);
+        }
+        finally
+        {
+            ProbeAhead?.Dispose();
+            AttachLogSinks(log, savePath, logPath);
+            AppDomain.CurrentDomain.UnhandledException -= onCrash;
+        }
+    }
+
+    int Run(GameLog log, string savePath, string? logPath)
+    {
         log.Write($"Saving to {savePath}.");
 
         string? script = null;
@@ -162,6 +218,7 @@ public sealed class GameBootstrap
             try { script = _options.ScriptFromStandardInput ? Input.ReadToEnd() : File.ReadAllText(_options.Script); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
+                AttachLogSinks(log, savePath, logPath);
                 Messages.WriteLine($"The script {_options.Script} could not be read: {e.Message}");
                 return ScenarioRunner.ScriptFault;
             }
@@ -174,16 +231,19 @@ public sealed class GameBootstrap
         }
         catch (Exception e) when (e is InvalidOperationException or DllNotFoundException or EntryPointNotFoundException)
         {
+            AttachLogSinks(log, savePath, logPath);
             Messages.WriteLine($"Could not open the game window: {e.Message}");
             Messages.WriteLine("Run with --headless to play without a window.");
             return ExitNoWindow;
         }
 
         int exitCode = ExitOk;
-        using var quitSignals = new QuitSignals();
         using (backend)
         {
             if (backend is RaylibBackend window) WhileLoading?.Invoke(window, log);
+            // The system's requests to stop are taken over once the window shows something.
+            using var quitSignals = new QuitSignals();
+            AttachLogSinks(log, savePath, logPath);
             var save = OpenSave(savePath, log);
             var world = CreateWorld(log, save.Store, save.Notice);
             world.Device.SettingsFilePath = SettingsPathFor(savePath);

@@ -41,6 +41,40 @@ public static partial class DisplayProbe
         }
     }
 
+    /// <summary>The probe run ahead on another thread (<see cref="Run"/>) while the program starts;
+    /// the window then takes its answer (<see cref="Take"/>) rather than asking the display
+    /// itself. Disposing closes a connection not taken.</summary>
+    public sealed class Ahead : IDisposable
+    {
+        readonly ManualResetEventSlim _done = new();
+        string? _reason;
+        IDisposable? _held;
+
+        /// <summary>Asks the display (once, on the caller's thread).</summary>
+        public void Run()
+        {
+            if (_done.IsSet) return;
+            try { _reason = WhyNoWindow(out _held); }
+            catch (Exception e) { _reason = $"the X display cannot be probed ({e.Message})"; }
+            finally { _done.Set(); }
+        }
+
+        /// <summary>As <see cref="WhyNoWindow(out IDisposable?)"/>, waiting for <see cref="Run"/>;
+        /// the connection is the caller's from then on.</summary>
+        public string? Take(out IDisposable? held)
+        {
+            _done.Wait();
+            held = Interlocked.Exchange(ref _held, null);
+            return _reason;
+        }
+
+        public void Dispose()
+        {
+            if (!_done.IsSet) return;
+            Interlocked.Exchange(ref _held, null)?.Dispose();
+        }
+    }
+
     /// <summary>An open connection to the display, closed once.</summary>
     sealed class Connection(nint display) : IDisposable
     {

@@ -39,7 +39,15 @@ public sealed unsafe class FontLoad
     FontLoad(Func<string?> findPath, Func<int[]> codepoints, Action<string> log)
     {
         _log = log;
-        _raster = Task.Run(() => RasteriseOrExplain(findPath, codepoints));
+        // A thread of its own: the thread pool, not otherwise needed before the first frame,
+        // takes milliseconds to start.
+        var raster = new TaskCompletionSource<Raster>();
+        new Thread(() =>
+        {
+            try { raster.SetResult(RasteriseOrExplain(findPath, codepoints)); }
+            catch (Exception e) { raster.SetException(e); }
+        }) { IsBackground = true, Name = "Font" }.Start();
+        _raster = raster.Task;
     }
 
     /// <summary>Starts loading on a worker thread.</summary>

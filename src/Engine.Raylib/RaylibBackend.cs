@@ -28,6 +28,11 @@ public sealed class RaylibBackend : IGameBackend
     readonly Action<string> _log;
     readonly DeviceReport _deviceReport;
     float _frameTime;
+    readonly int _frameRateCap;
+    bool _frameRateSet;
+    int? _monitor;
+    float? _dpi;
+    int? _screenHeight;
     bool _disposed;
 
     public RaylibBackend(RaylibBackendOptions? options = null)
@@ -38,7 +43,8 @@ public sealed class RaylibBackend : IGameBackend
         if (s_open) throw new InvalidOperationException("A game window is already open in this process.");
 
         // The probe's connection stays open until the window is (see DisplayProbe).
-        using var probe = DisplayProbe.WhyNoWindow(out var held) is string reason
+        IDisposable? held;
+        using var probe = (options.ProbeAhead is { } ahead ? ahead.Take(out held) : DisplayProbe.WhyNoWindow(out held)) is string reason
             ? throw new InvalidOperationException(reason + ".")
             : held;
 
@@ -62,11 +68,9 @@ public sealed class RaylibBackend : IGameBackend
             SetExitKey(KeyboardKey.Null);
             SetWindowMinSize(MinWindowWidth, MinWindowHeight);
             if (options.Fullscreen) ToggleBorderlessWindowed();
-            int monitor = GetCurrentMonitor();
-            int cap = options.FrameRateCap > 0 ? options.FrameRateCap : GetMonitorRefreshRate(monitor);
-            SetTargetFPS(cap > 0 ? cap : FallbackFrameRate);
-            Dpi = GetWindowScaleDPI().X * BaseDpi;
-            ScreenHeight = GetMonitorHeight(monitor);
+            // The monitor's rate, density and height are asked for when first wanted, after a
+            // picture shown before the loop (the title's still).
+            _frameRateCap = options.FrameRateCap;
 
             _target = new RenderTarget(CurrentLetterbox().Scale);
 
@@ -101,14 +105,23 @@ public sealed class RaylibBackend : IGameBackend
     {
         if (fullscreen != IsFullscreen) ToggleBorderlessWindowed();
     }
-    public float Dpi { get; }
-    public int ScreenHeight { get; }
+    int Monitor => _monitor ??= GetCurrentMonitor();
+    public float Dpi => _dpi ??= GetWindowScaleDPI().X * BaseDpi;
+    public int ScreenHeight => _screenHeight ??= GetMonitorHeight(Monitor);
 
     /// <summary>The view's place in the window as it is now.</summary>
     public Letterbox CurrentLetterbox() => Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
 
     public float BeginFrame(InputState input)
     {
+        if (!_frameRateSet)
+        {
+            // Set at the first frame of the loop: raylib would otherwise hold a picture shown
+            // before it (the title's still) until a whole frame's time since the window opened.
+            int cap = _frameRateCap > 0 ? _frameRateCap : GetMonitorRefreshRate(Monitor);
+            SetTargetFPS(cap > 0 ? cap : FallbackFrameRate);
+            _frameRateSet = true;
+        }
         var box = CurrentLetterbox();
         if (!IsWindowMinimized()) _target.Resize(box.Scale);
         _renderer.Textures.Filter = PictureFilter.For(_target.Scale);

@@ -16,6 +16,9 @@ public sealed class RaylibBackendOptions
     /// <summary>A font file to use instead of searching for one.</summary>
     public string? FontPath { get; init; }
     public bool Audio { get; init; } = true;
+    /// <summary>The display's probe, already started (see <see cref="DisplayProbe.Ahead"/>);
+    /// without one the window asks the display itself before opening.</summary>
+    public DisplayProbe.Ahead? ProbeAhead { get; init; }
     /// <summary>Where the backend's few messages go (no font, no audio device).</summary>
     public Action<string> Log { get; init; } = _ => { };
 }

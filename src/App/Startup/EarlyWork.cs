@@ -11,17 +11,50 @@ namespace EmberQuest.App.Startup;
 /// Scripted and headless runs make their sounds before the first frame, so they play the same
 /// every time. While the window opens only a quarter of the processors paint (the window's own
 /// start needs the machine more, and it is what the player waits for); the rest join once it is open.
+/// The painting threads and the title's still (<see cref="TitleStill"/>) are set going from a
+/// start-up thread of their own: the process's main thread goes straight on to the window.
 /// </summary>
 public sealed class EarlyWork
 {
     /// <summary>The share of the processors that paint before the window is open.</summary>
     const int ShareBeforeWindow = 4;
 
-    readonly LowPriorityScheduler _background =
-        new(Environment.ProcessorCount, Math.Max(1, Environment.ProcessorCount / ShareBeforeWindow));
+    readonly TaskCompletionSource<LowPriorityScheduler> _background = new();
 
-    /// <summary>Starts painting the pictures.</summary>
-    public void PaintPictures() => _background.Run(() => SharedArt.Get());
+    readonly Action? _first;
+
+    EarlyWork(Action? first)
+    {
+        _first = first;
+        new Thread(Start) { IsBackground = true, Name = "Start-up" }.Start();
+    }
+
+    /// <summary>Starts painting the pictures and the title's still, after <paramref name="first"/>
+    /// (something small the main thread would otherwise wait for, such as the display's probe).</summary>
+    public static EarlyWork Begin(Action? first = null) => new(first);
+
+    /// <summary>The title's picture, painted from the first moment; a run without a window ignores it.</summary>
+    public TitleStill TitleStill { get; } = TitleStill.ToPaint();
+
+    void Start()
+    {
+        try { _first?.Invoke(); }
+        catch (Exception) { /* its owner finds out when it asks for the result */ }
+        try
+        {
+            var background = new LowPriorityScheduler(Environment.ProcessorCount, Math.Max(1, Environment.ProcessorCount / ShareBeforeWindow));
+            _background.SetResult(background);
+            background.Run(() => SharedArt.Get());
+        }
+        catch (Exception e)
+        {
+            _background.TrySetException(e);
+        }
+        finally
+        {
+            TitleStill.PaintHere();
+        }
+    }
 
     /// <summary>A player's run: a window and no script. Only such a run shows the title's still
     /// and makes its sounds in the background.</summary>
@@ -34,12 +67,13 @@ public sealed class EarlyWork
         if (IsPlayerRun(options)) SharedSounds.MakeInBackground();
     }
 
-    /// <summary>The window is open (or none will be): all processors may paint now.</summary>
-    public void WindowOpen() => _background.Widen();
+    /// <summary>The window is open and showing its first picture (or none will be): all
+    /// processors may paint now.</summary>
+    public void WindowOpen() => _background.Task.Result.Widen();
 
     /// <summary>Runs once the first frame is shown.</summary>
     public void AfterFirstFrame()
     {
-        if (SharedSounds.IsDeferred) SharedSounds.StartMaking(work => _background.Run(work));
+        if (SharedSounds.IsDeferred) SharedSounds.StartMaking(work => _background.Task.Result.Run(work));
     }
 }

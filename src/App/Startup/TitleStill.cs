@@ -24,35 +24,44 @@ public sealed class TitleStill
     /// <summary>The painting normally ends long before the window is open; past this the still is left out.</summary>
     static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(250);
 
-    /// <summary>The two pictures as painted, before they are enlarged to their drawn size.</summary>
-    readonly Task<(ArtJob Job, PixelCanvas Art)[]?> _art;
+    /// <summary>The two pictures as painted (before they are enlarged to their drawn size) and,
+    /// ready to draw in a window sampled to the nearest pixel (the usual one), as pictures at
+    /// their painted size.</summary>
+    readonly TaskCompletionSource<(ArtJob Job, PixelCanvas Art, Picture AsPainted)[]?> _painted = new();
+    Task<(ArtJob Job, PixelCanvas Art, Picture AsPainted)[]?> _art => _painted.Task;
 
-    TitleStill()
+    TitleStill() { }
+
+    /// <summary>Starts painting the still's pictures on a thread of their own (rather than the
+    /// thread pool's, which would be started for it).</summary>
+    public static TitleStill Begin()
     {
-        // A thread of its own rather than the thread pool's, which would be started for it.
-        var painted = new TaskCompletionSource<(ArtJob, PixelCanvas)[]?>();
-        new Thread(() =>
-        {
-            try { painted.SetResult(Paint()); }
-            catch (Exception e) { painted.SetException(e); }
-        }) { IsBackground = true, Name = "Title still" }.Start();
-        _art = painted.Task;
+        var still = new TitleStill();
+        new Thread(still.PaintHere) { IsBackground = true, Name = "Title still" }.Start();
+        return still;
     }
 
-    /// <summary>Starts painting the still's pictures.</summary>
-    public static TitleStill Begin() => new();
+    /// <summary>A still whose pictures the caller paints (<see cref="PaintHere"/>) on a thread of its choosing.</summary>
+    public static TitleStill ToPaint() => new();
+
+    /// <summary>Paints the still's pictures on this thread; <see cref="Show"/> waits for them.</summary>
+    public void PaintHere()
+    {
+        try { _painted.SetResult(Paint()); }
+        catch (Exception e) { _painted.SetException(e); }
+    }
 
     /// <summary>Draws the still in the window and logs the time since the process started; false
     /// (and nothing drawn) when its pictures are missing or not painted in time.</summary>
     public bool Show(RaylibBackend backend, GameLog log)
     {
-        if (!_art.Wait(LongestWait) || _art.Result is not [var (backgroundJob, backgroundArt), var (logoJob, logoArt)]) return false;
+        if (!_art.Wait(LongestWait) || _art.Result is not [var (backgroundJob, backgroundArt, backgroundAsPainted), var (logoJob, logoArt, logoAsPainted)]) return false;
         // Sampled to the nearest pixel (a window of a whole-number scale), the art as painted
         // stretched over the screen gives the very pixels of its enlarged picture, with a fraction
         // of the upload; smooth sampling needs the enlarged picture to look the same.
         bool nearest = backend.Renderer.Textures.SamplesNearest;
-        var background = ArtPixels.Enlarge(backgroundArt, BackgroundPath, nearest ? 1 : backgroundJob.Scale);
-        var logo = ArtPixels.Enlarge(logoArt, LogoArt.Path, nearest ? 1 : logoJob.Scale);
+        var background = nearest ? backgroundAsPainted : ArtPixels.Enlarge(backgroundArt, BackgroundPath, backgroundJob.Scale);
+        var logo = nearest ? logoAsPainted : ArtPixels.Enlarge(logoArt, LogoArt.Path, logoJob.Scale);
         var table = new PictureTable();
         var backgroundSource = new PixelTextureSource(FirstTextureKey, background.Width, background.Height, background.Pixels);
         var logoSource = new PixelTextureSource(FirstTextureKey + 1, logo.Width, logo.Height, logo.Pixels);
@@ -84,7 +93,7 @@ public sealed class TitleStill
         return true;
     }
 
-    static (ArtJob, PixelCanvas)[]? Paint()
+    static (ArtJob, PixelCanvas, Picture)[]? Paint()
     {
         ArtJob? background = null, logo = null;
         foreach (var job in GameArt.Book().Jobs)
@@ -93,7 +102,10 @@ public sealed class TitleStill
             else if (job.Path == LogoArt.Path) logo = job;
         }
         if (background == null || logo == null) return null;
-        return [(background, PaintAsDrawn(background)), (logo, PaintAsDrawn(logo))];
+        var backgroundArt = PaintAsDrawn(background);
+        var logoArt = PaintAsDrawn(logo);
+        return [(background, backgroundArt, ArtPixels.Enlarge(backgroundArt, BackgroundPath, 1)),
+                (logo, logoArt, ArtPixels.Enlarge(logoArt, LogoArt.Path, 1))];
     }
 
     static PixelCanvas PaintAsDrawn(ArtJob job)

@@ -56,7 +56,11 @@ public sealed class FileLogSink : IDisposable
         File.Move(path, old, overwrite: true);
     }
 
-    public void Write(string line)
+    public void Write(string line) => Write(line, DateTime.UtcNow);
+
+    /// <summary>Writes a line stamped with the time it was written (UTC), which may be earlier
+    /// than now: a log's early lines given to the file once it is open.</summary>
+    public void Write(string line, DateTime writtenUtc)
     {
         lock (_gate)
         {
@@ -65,7 +69,7 @@ public sealed class FileLogSink : IDisposable
             {
                 if (_stampTimes)
                 {
-                    _writer.Write(DateTime.Now.ToString(TimeFormat, System.Globalization.CultureInfo.InvariantCulture));
+                    _writer.Write(writtenUtc.ToLocalTime().ToString(TimeFormat, System.Globalization.CultureInfo.InvariantCulture));
                     _writer.Write(' ');
                 }
                 _writer.Write(line);

@@ -80,6 +80,34 @@ public class GameBootstrapTests
         Assert.False(File.Exists("never.png"));
     }
 
+    sealed class BrokenReader : TextReader
+    {
+        public override string ReadToEnd() => throw new InvalidOperationException("broken input");
+    }
+
+    /// <summary>The log's sinks are attached only once the window is open; a run that ends
+    /// before that, by an early return or a crash, still gets its lines to both.</summary>
+    [Theory]
+    [InlineData("unreadable script")]
+    [InlineData("crash")]
+    public void A_run_ended_before_its_window_still_writes_its_log(string ending)
+    {
+        var save = TempSave();
+        var messages = new StringWriter();
+        var bootstrap = new GameBootstrap(new AppOptions { SavePath = save, Headless = true, Script = ending == "crash" ? "-" : "." }, DefaultScenes.Register)
+        {
+            Messages = messages,
+            Input = new BrokenReader(),
+        };
+
+        if (ending == "crash") Assert.Throws<InvalidOperationException>(() => bootstrap.Run());
+        else Assert.Equal(EmberQuest.App.Scenario.ScenarioRunner.ScriptFault, bootstrap.Run());
+
+        string line = $"Saving to {save}.";
+        Assert.Contains(line, messages.ToString());
+        Assert.Contains(line, File.ReadAllText(Path.Combine(Path.GetDirectoryName(save)!, DataFolder.LogFileName)));
+    }
+
     [Fact]
     public void The_quit_handler_runs_once_at_the_end()
     {

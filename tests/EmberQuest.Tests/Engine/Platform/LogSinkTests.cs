@@ -29,6 +29,33 @@ public sealed class LogSinkTests : IDisposable
     }
 
     [Fact]
+    public void EarlyLinesReachTheSinksAttachedLaterInOrder()
+    {
+        var path = _temp.File("ember.log");
+        var log = new GameLog(keepEarlyLines: true);
+        log.Write("before the window");
+        log.Write("window open");
+        var errors = new StringWriter();
+        log.AttachStandardError(errors);
+        log.Write("between the sinks");
+        using (log.AttachFile(path, stampTimes: false))
+        {
+            log.StopKeepingEarlyLines();
+            log.Write("playing");
+            var late = new StringWriter();
+            log.AttachStandardError(late);
+            log.Write("last");
+
+            string[] all = ["before the window", "window open", "between the sinks", "playing", "last"];
+            Assert.Equal(all, LinesOf(path));
+            Assert.Equal(all, errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            // Once told to stop, the log keeps nothing more for a sink attached after.
+            Assert.Equal("last\n", late.ToString());
+            Assert.False(log.KeepsEarlyLines);
+        }
+    }
+
+    [Fact]
     public void StampedLinesEndWithTheMessage()
     {
         var path = _temp.File("ember.log");
