@@ -16,6 +16,22 @@ public static class BusyFrames
     public const double TailGoal = 1.5;            // 99th percentile over median
     public const double PauseGoal = 0.001;         // share of the run
     const int BatchFrames = 60;
+    /// <summary>Seconds of the busy dungeon played, untimed, in a scene of its own before a long
+    /// run is timed. In a process's first seconds the runtime compiles the game's code again,
+    /// optimised for how it runs, and frames run slower meanwhile; a run timed at once counted
+    /// that in its tail (most of its slowest frames came in its first 20 s of play). A player's
+    /// process has long done it by the time it reaches the dungeon.</summary>
+    public const float CompilerWarmUpSeconds = 120f;
+
+    /// <summary>Plays <see cref="CompilerWarmUpSeconds"/> of the busy dungeon untimed, then lets the
+    /// scene go.</summary>
+    public static void WarmUpCompiler(bool fighting = true)
+    {
+        new BusyDungeon(fighting: fighting).Seconds(CompilerWarmUpSeconds);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+    }
 
     /// <summary>Frame times in batches of a second of play, for <paramref name="seconds"/> of play.</summary>
     public static void Speed(TextWriter output, int seconds = 60)
@@ -38,6 +54,7 @@ public static class BusyFrames
     /// is the machine's own unevenness rather than the fight's bursts.</summary>
     public static void Tail(TextWriter output, int seconds = 600, bool fighting = true)
     {
+        WarmUpCompiler(fighting);
         var scene = new BusyDungeon(fighting: fighting);
         scene.Seconds(BusyDungeon.SettlingSeconds);
         int frames = seconds * 60;

@@ -17,6 +17,7 @@ public static class TailProfile
     public static void Run(TextWriter output, int seconds = 600, int runs = 3)
     {
         int frames = seconds * 60;
+        BusyFrames.WarmUpCompiler();
         double[]? fastest = null;
         int[] born = new int[frames], gone = new int[frames], steps = new int[frames];
         int[] clearOuts = Array.Empty<int>();
