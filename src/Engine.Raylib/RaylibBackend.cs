@@ -118,8 +118,12 @@ public sealed class RaylibBackend : IGameBackend
         {
             // Set at the first frame of the loop: raylib would otherwise hold a picture shown
             // before it (the title's still) until a whole frame's time since the window opened.
-            int cap = _frameRateCap > 0 ? _frameRateCap : GetMonitorRefreshRate(Monitor);
-            SetTargetFPS(cap > 0 ? cap : FallbackFrameRate);
+            if (_frameRateCap < 0) SetTargetFPS(0);
+            else
+            {
+                int cap = _frameRateCap > 0 ? _frameRateCap : GetMonitorRefreshRate(Monitor);
+                SetTargetFPS(cap > 0 ? cap : FallbackFrameRate);
+            }
             _frameRateSet = true;
         }
         var box = CurrentLetterbox();

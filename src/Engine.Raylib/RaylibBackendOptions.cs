@@ -9,7 +9,8 @@ public sealed class RaylibBackendOptions
     /// <summary>Covers the whole monitor in a borderless window.</summary>
     public bool Fullscreen { get; init; }
     public bool VSync { get; init; } = true;
-    /// <summary>Frames per second at most; 0 means the monitor's refresh rate (60 when unknown).</summary>
+    /// <summary>Frames per second at most; 0 means the monitor's refresh rate (60 when unknown),
+    /// a negative number no cap (every frame as fast as it goes: the benchmarks).</summary>
     public int FrameRateCap { get; init; }
     /// <summary>The texts the game will show; the font is built with their characters.</summary>
     public IEnumerable<string> Texts { get; init; } = Array.Empty<string>();

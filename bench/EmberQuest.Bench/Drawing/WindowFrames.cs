@@ -24,9 +24,9 @@ public static class WindowFrames
     {
         bool quick = options.Contains("quick");
         int seconds = quick ? 3 : 20;
-        using var backend = new RaylibBackend(new RaylibBackendOptions { Title = "Ember Quest bench", VSync = false, Audio = false });
+        // No waiting for a frame rate: every frame as fast as it goes.
+        using var backend = new RaylibBackend(new RaylibBackendOptions { Title = "Ember Quest bench", VSync = false, Audio = false, FrameRateCap = -1 });
         backend.Renderer.Pictures = new AtlasPictureLocator();
-        Raylib_cs.Raylib.SetTargetFPS(0);   // no waiting for a frame rate: every frame as fast as it goes
         var scene = new BusyDungeon(backend.Renderer, textMetrics: new RendererTextMetrics(backend.Renderer));
         var world = scene.World;
         void Frame()
