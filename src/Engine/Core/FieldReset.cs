@@ -15,10 +15,9 @@ internal static class FieldReset
     // Compiled per component type; the same for every world, so shared by all.
     static readonly ConcurrentDictionary<Type, Action<Component, Component>> Copiers = new();
 
-    /// <summary>Copies the fields of <paramref name="built"/> onto <paramref name="live"/> (same type).</summary>
-    public static void Apply(Component built, Component live) => CopierOf(live)(built, live);
-
-    /// <summary>The copying for the component's type, to keep and call without a look-up.</summary>
+    /// <summary>The copying for the component's type, called as copier(built, live): it copies the
+    /// fields of the copy taken when built onto the live component (same type). Kept by the caller,
+    /// it is called without a look-up.</summary>
     public static Action<Component, Component> CopierOf(Component component) =>
         Copiers.GetOrAdd(component.GetType(), static t => Compile(t));
 
