@@ -23,6 +23,13 @@ public class SpriteDrawingTests
         Assert.Equal(expected.Split(',').Select(n => "Image/Test/" + n), scene.DrawnPaths());
     }
 
+    /// <summary>The sprites' paths by order, ties in creation order (the list is in creation order).</summary>
+    static List<string> ByOrderThenCreation(List<Sprite> sprites) => sprites
+        .Select((s, index) => (s, index))
+        .OrderBy(p => p.s.Order).ThenBy(p => p.index)
+        .Select(p => p.s.Picture!.Path)
+        .ToList();
+
     [Fact]
     public void Drawing_order_follows_order_changes_and_stays_stable_for_ties()
     {
@@ -34,12 +41,7 @@ public class SpriteDrawingTests
 
         for (int round = 0; round < 4; round++)
         {
-            // Expected: by order, ties in creation order (the list is in creation order).
-            var expected = sprites
-                .Select((s, index) => (s, index))
-                .OrderBy(p => p.s.Order).ThenBy(p => p.index)
-                .Select(p => p.s.Picture!.Path)
-                .ToList();
+            var expected = ByOrderThenCreation(sprites);
             Assert.Equal(expected, scene.DrawnPaths());
             Assert.Equal(expected, scene.DrawnPaths()); // a second frame without changes: same order
 
@@ -67,11 +69,7 @@ public class SpriteDrawingTests
             for (int i = 0; i < 15; i++) sprites.Add(scene.AddSprite($"R{round}S{i:00}", Vector3.Zero, random.Whole(-2, 3)));
             scene.Run();
 
-            var expected = sprites
-                .Select((s, index) => (s, index))
-                .OrderBy(p => p.s.Order).ThenBy(p => p.index)
-                .Select(p => p.s.Picture!.Path)
-                .ToList();
+            var expected = ByOrderThenCreation(sprites);
             Assert.Equal(expected, scene.DrawnPaths());
         }
     }
