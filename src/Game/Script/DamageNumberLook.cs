@@ -5,14 +5,12 @@ namespace EmberQuest.Game;
 /// <summary>
 /// Gives a floating damage number its colours. <see cref="Damage"/> fades its label as a white
 /// one; after that, each frame, this keeps the label's opacity but paints it in the number's face
-/// colour (its outline's copies have colours of their own and follow its opacity). An
-/// <see cref="outline"/> label of its own, if given, is given the text and the opacity.
+/// colour (its outline's copies have colours of their own and follow its opacity).
 /// </summary>
 public sealed class DamageNumberLook : Component
 {
     public UiLabel? face;
     public Rgba faceColor = Rgba.White;
-    public UiLabel? outline;
 
     protected override void Started() => Follow();
 
@@ -23,8 +21,5 @@ public sealed class DamageNumberLook : Component
         if (face == null) return;
         float opacity = face.Color.A;
         face.Color = faceColor.WithAlpha(opacity);
-        if (outline == null) return;
-        outline.SetText(face.TextSpan);
-        outline.Color = Rgba.White.WithAlpha(opacity);
     }
 }
