@@ -22,6 +22,9 @@ public sealed class Readings
 
     public bool IsReading(string command) => Commands.Contains(command);
 
+    /// <summary>Whether a command is a reading (checked without a world, by the script check).</summary>
+    public static bool IsReadingCommand(string command) => Commands.Contains(command);
+
     /// <summary>Runs the reading command in words [start, end) and returns its subject and value.</summary>
     public (string subject, string value) Read(ScriptLine line, int start, int end)
     {
@@ -81,15 +84,25 @@ public sealed class Readings
         var type = _locator.FindType(path[..dot]) ?? throw new ScriptError(line.Number, $"unknown component '{path[..dot]}'");
         var component = _locator.Live(_world, type) ?? throw new ScriptError(line.Number, $"no live {type.Name}");
         string member = path[(dot + 1)..];
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        var found = FindMember(type, member) ?? throw new ScriptError(line.Number, $"{type.Name} has no field '{member}'");
+        return found is FieldInfo f ? f.GetValue(component) : ((PropertyInfo)found).GetValue(component);
+    }
+
+    /// <summary>Whether a component type has a field or property a <c>field</c> reading can read.</summary>
+    public static bool HasMember(Type type, string member) => FindMember(type, member) != null;
+
+    /// <summary>The field, else the index-free property, of that name on the type or a base type.</summary>
+    static MemberInfo? FindMember(Type type, string member)
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         for (var t = type; t != null; t = t.BaseType)
         {
-            var f = t.GetField(member, flags | BindingFlags.DeclaredOnly);
-            if (f != null) return f.GetValue(component);
-            var p = t.GetProperty(member, flags | BindingFlags.DeclaredOnly);
-            if (p != null && p.GetIndexParameters().Length == 0) return p.GetValue(component);
+            var f = t.GetField(member, flags);
+            if (f != null) return f;
+            var p = t.GetProperty(member, flags);
+            if (p != null && p.GetIndexParameters().Length == 0) return p;
         }
-        throw new ScriptError(line.Number, $"{type.Name} has no field '{member}'");
+        return null;
     }
 
     /// <summary>The first object of that name or path, active ones only unless asked.</summary>

@@ -31,6 +31,9 @@ public sealed class SceneDirector
 
     public bool Exists(string name) => _builders.ContainsKey(name);
 
+    /// <summary>The names of the registered scenes, in registration order.</summary>
+    public IEnumerable<string> Names => _builders.Keys;
+
     /// <summary>Switches to the named scene at the end of this frame.</summary>
     public bool Load(string name)
     {
