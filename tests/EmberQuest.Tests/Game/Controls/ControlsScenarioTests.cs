@@ -11,13 +11,9 @@ public class ControlsScenarioTests
     [Fact]
     public void The_controls_wait_under_the_title_then_answer_keys_touches_and_the_help_key()
     {
-        var world = new GameWorld(new WorldOptions { Seed = 3, Store = new MemoryStore() });
-        GameContent.Install(world);
-        world.Scenes.Begin(TitleScene.Name);
-        var output = new StringWriter();
-        var errors = new StringWriter();
-
-        int code = new ScenarioRunner(world, new WorldFrameDriver(world), output, errors).Run("""
+        var game = new ScriptedGame(seed: 3, store: new MemoryStore());
+        var world = game.World;
+        var (code, output, errors) = game.Run("""
             set tutorial 1
             frames 2
             expect shown ControlCanvas == shown
@@ -52,7 +48,7 @@ public class ControlsScenarioTests
             expect shown HelpPanel == shown
             """);
 
-        Assert.Equal("", errors.ToString());
+        Assert.Equal("", errors);
         Assert.Equal(ScenarioRunner.Ok, code);
     }
 }

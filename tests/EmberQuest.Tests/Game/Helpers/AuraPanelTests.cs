@@ -1,4 +1,3 @@
-using EmberQuest.App.Scenario;
 using EmberQuest.Engine;
 using EmberQuest.Game;
 using Xunit;
@@ -8,22 +7,6 @@ namespace EmberQuest.Tests.Game.Helpers;
 /// <summary>The aura selection panel of the running game, opened from the HUD and driven by a script.</summary>
 public class AuraPanelTests
 {
-    static GameWorld StartedWorld(MemoryStore store)
-    {
-        var world = new GameWorld(new WorldOptions { Seed = 5, Store = store });
-        GameContent.Install(world);
-        world.Scenes.Begin(TitleScene.Name);
-        return world;
-    }
-
-    static (int code, string output, string errors) Run(GameWorld world, string script)
-    {
-        var output = new StringWriter();
-        var errors = new StringWriter();
-        int code = new ScenarioRunner(world, new WorldFrameDriver(world), output, errors).Run(script);
-        return (code, output.ToString(), errors.ToString());
-    }
-
     const string OpenPanel = """
         set tutorial 1
         frames 2
@@ -44,8 +27,8 @@ public class AuraPanelTests
     public void An_unowned_aura_is_covered_and_its_button_refuses_the_click(int number)
     {
         var store = new MemoryStore();
-        var world = StartedWorld(store);
-        var (code, output, errors) = Run(world, OpenPanel + $"""
+        var game = new ScriptedGame(seed: 5, store);
+        var (code, output, errors) = game.Run(OpenPanel + $"""
             expect shown {AuraPanelBuilder.CoverPrefix}{number} == shown
             click {number}
             expect get auraEquip == 0
@@ -60,8 +43,8 @@ public class AuraPanelTests
     public void An_owned_aura_equips_saves_and_is_worn_again_after_a_restart()
     {
         var store = new MemoryStore();
-        var world = StartedWorld(store);
-        var (code, output, errors) = Run(world, "set aura12 1\n" + OpenPanel + $"""
+        var game = new ScriptedGame(seed: 5, store);
+        var (code, output, errors) = game.Run("set aura12 1\n" + OpenPanel + $"""
             expect shown {AuraPanelBuilder.CoverPrefix}12 == hidden
             expect shown {AuraPanelBuilder.CoverPrefix}11 == shown
             click 12
@@ -73,13 +56,13 @@ public class AuraPanelTests
         Assert.Equal(0, code);
         Assert.DoesNotContain("refused", output);
         Assert.Equal(12, store.Read("auraEquip", 0));
-        Assert.Equal(PlayerAura.PicturePath(12), WornPicture(world));
+        Assert.Equal(PlayerAura.PicturePath(12), WornPicture(game.World));
 
-        var restarted = StartedWorld(store);
-        var (againCode, _, againErrors) = Run(restarted, "frames 2\nexpect get auraEquip == 12");
+        var restarted = new ScriptedGame(seed: 5, store);
+        var (againCode, _, againErrors) = restarted.Run("frames 2\nexpect get auraEquip == 12");
         Assert.Equal("", againErrors);
         Assert.Equal(0, againCode);
-        Assert.Equal(PlayerAura.PicturePath(12), WornPicture(restarted));
+        Assert.Equal(PlayerAura.PicturePath(12), WornPicture(restarted.World));
     }
 
     static string? WornPicture(GameWorld world) =>

@@ -11,13 +11,9 @@ public class HelpersScenarioTests
     [Fact]
     public void A_pet_owner_sets_the_automatic_potion_and_runs_auto_battle_in_the_field()
     {
-        var world = new GameWorld(new WorldOptions { Seed = 5, Store = new MemoryStore() });
-        GameContent.Install(world);
-        world.Scenes.Begin(TitleScene.Name);
-        var output = new StringWriter();
-        var errors = new StringWriter();
-
-        int code = new ScenarioRunner(world, new WorldFrameDriver(world), output, errors).Run("""
+        var game = new ScriptedGame(seed: 5, store: new MemoryStore());
+        var world = game.World;
+        var (code, output, errors) = game.Run("""
             set pet1 1
             set tutorial 1
             set hpPotion 3
@@ -55,7 +51,7 @@ public class HelpersScenarioTests
             expect field PlayerMove.inputRight == false
             """);
 
-        Assert.Equal("", errors.ToString());
+        Assert.Equal("", errors);
         Assert.Equal(ScenarioRunner.Ok, code);
     }
 }

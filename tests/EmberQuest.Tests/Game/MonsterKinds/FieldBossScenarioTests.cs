@@ -10,13 +10,9 @@ public class FieldBossScenarioTests
     [Fact]
     public void The_first_maps_boss_is_made_by_its_spawner_and_its_death_unlocks_the_second_map()
     {
-        var world = new GameWorld(new WorldOptions { Seed = 3 });
-        GameContent.Install(world);
-        world.Scenes.Begin(GameContent.FirstScene);
-        var output = new StringWriter();
-        var errors = new StringWriter();
-
-        int code = new ScenarioRunner(world, new WorldFrameDriver(world), output, errors).Run("""
+        var game = new ScriptedGame(seed: 3);
+        var world = game.World;
+        var (code, output, errors) = game.Run("""
             frames 1
             set level 50
             set e_Weapon 100000
@@ -43,6 +39,6 @@ public class FieldBossScenarioTests
             expect field Timer.time > 298
             """);
 
-        Assert.True(code == 0, errors.ToString() + output);
+        Assert.True(code == 0, errors + output);
     }
 }

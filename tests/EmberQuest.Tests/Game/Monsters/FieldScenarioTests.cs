@@ -10,13 +10,9 @@ public class FieldScenarioTests
     [Fact]
     public void The_start_button_leads_to_a_field_whose_pool_refills_after_a_kill()
     {
-        var world = new GameWorld(new WorldOptions { Seed = 2 });
-        GameContent.Install(world);
-        world.Scenes.Begin(GameContent.FirstScene);
-        var output = new StringWriter();
-        var errors = new StringWriter();
-
-        int code = new ScenarioRunner(world, new WorldFrameDriver(world), output, errors).Run("""
+        var game = new ScriptedGame(seed: 2);
+        var world = game.World;
+        var (code, output, errors) = game.Run("""
             frames 1
             set level 50
             click Start
@@ -41,6 +37,6 @@ public class FieldScenarioTests
             expect field BRegen.count == 0
             """);
 
-        Assert.True(code == 0, errors.ToString());
+        Assert.True(code == 0, errors);
     }
 }

@@ -10,13 +10,9 @@ public class MovementScenarioTests
     [Fact]
     public void The_running_game_has_the_player_with_its_parts_the_camera_and_the_hidden_die_panel()
     {
-        var world = new GameWorld(new WorldOptions { Seed = 1 });
-        GameContent.Install(world);
-        world.Scenes.Begin(GameContent.FirstScene);
-        var output = new StringWriter();
-        var errors = new StringWriter();
-
-        int code = new ScenarioRunner(world, new WorldFrameDriver(world), output, errors).Run("""
+        var game = new ScriptedGame(seed: 1);
+        var world = game.World;
+        var (code, output, errors) = game.Run("""
             frames 2
             expect shown GameManager/Player(Clone) == shown
             expect shown Player(Clone)/Body == shown
@@ -36,7 +32,7 @@ public class MovementScenarioTests
             expect field Body.isUnBeatTime == false
             """);
 
-        Assert.True(code == 0, errors.ToString());
+        Assert.True(code == 0, errors);
         var player = world.Find("Player(Clone)")!;
         Assert.Equal(BodyLock.HeightAndRotation, player.Get<RigidBody>()!.Lock);
         Assert.Equal(GameManager.Height, player.Position.Y); // hangs where it was cloned until a scene places it

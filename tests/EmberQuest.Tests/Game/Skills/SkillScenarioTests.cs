@@ -10,13 +10,9 @@ public class SkillScenarioTests
     [Fact]
     public void A_cast_in_the_running_game_pays_locks_walking_and_leaves_nothing_behind()
     {
-        var world = new GameWorld(new WorldOptions { Seed = 1 });
-        GameContent.Install(world);
-        world.Scenes.Begin(GameContent.FirstScene);
-        var output = new StringWriter();
-        var errors = new StringWriter();
-
-        int code = new ScenarioRunner(world, new WorldFrameDriver(world), output, errors).Run("""
+        var game = new ScriptedGame(seed: 1);
+        var world = game.World;
+        var (code, output, errors) = game.Run("""
             frames 1
             set level 60
             set mp 200
@@ -36,6 +32,6 @@ public class SkillScenarioTests
             expect get mp == 80
             """);
 
-        Assert.True(code == 0, errors.ToString());
+        Assert.True(code == 0, errors);
     }
 }

@@ -11,13 +11,9 @@ public class VillageScenarioTests
     [Fact]
     public void Start_on_the_title_shows_the_loading_screen_for_a_second_then_the_village()
     {
-        var world = new GameWorld(new WorldOptions { Seed = 5, Store = new MemoryStore() });
-        GameContent.Install(world);
-        world.Scenes.Begin(TitleScene.Name);
-        var output = new StringWriter();
-        var errors = new StringWriter();
-
-        int code = new ScenarioRunner(world, new WorldFrameDriver(world), output, errors).Run("""
+        var game = new ScriptedGame(seed: 5, store: new MemoryStore());
+        var world = game.World;
+        var (code, output, errors) = game.Run("""
             frames 2
             expect scene == Title
             click Start
@@ -35,7 +31,7 @@ public class VillageScenarioTests
             expect shown AttackButton == shown
             """);
 
-        Assert.Equal("", errors.ToString());
+        Assert.Equal("", errors);
         Assert.Equal(ScenarioRunner.Ok, code);
     }
 }
