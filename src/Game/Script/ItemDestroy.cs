@@ -6,8 +6,8 @@ namespace EmberQuest.Game;
 /// <summary>
 /// A dropped item: hops once where it fell, can be collected from one second after it appeared
 /// (its first child's pickup trigger switches on), flies to the player while any pet is owned, and
-/// when the player touches it credits the record by its kind (its clone name), plays the pickup
-/// sound and goes.
+/// when the player touches it credits the record by its kind (set by its template, which names
+/// its clones after the kind: "CoinDrop(Clone)" is a coin), plays the pickup sound and goes.
 /// </summary>
 public sealed class ItemDestroy : Component
 {
@@ -27,6 +27,9 @@ public sealed class ItemDestroy : Component
     public float velocity;
     public float accelaration;
     public int much;
+
+    /// <summary>What this item is; its template sets it.</summary>
+    public ItemKind Kind { get; init; }
 
     RigidBody? _body;
     readonly PickupDelayRoutine _pickupDelay;
@@ -112,9 +115,9 @@ public sealed class ItemDestroy : Component
     public void Credit(Database? db)
     {
         if (db == null) return;
-        switch (Object.Name)
+        switch (Kind)
         {
-            case "CoinDrop(Clone)":
+            case ItemKind.Coin:
                 long total = (long)db.Coin + much + db.RelicsCoin;
                 if (total <= CoinCap) db.Coin = (int)total;
                 if (db.Quest4 <= CoinQuestCap)
@@ -124,16 +127,16 @@ public sealed class ItemDestroy : Component
                 }
                 else db.Quest4 = CoinQuestFull;
                 break;
-            case "CashDrop(Clone)": if (db.Cash <= CashCap) db.Cash += 1; break;
-            case "EnchantDrop(Clone)": if (db.Enchant <= MaterialCap) db.Enchant += 1; break;
-            case "IncreaseDrop(Clone)": if (db.EnchantIncrease <= MaterialCap) db.EnchantIncrease += 1; break;
-            case "ShieldDrop(Clone)": if (db.EnchantShield <= MaterialCap) db.EnchantShield += 1; break;
-            case "MiracleDrop(Clone)": if (db.MiraclePowder <= MaterialCap) db.MiraclePowder += 1; break;
-            case "HpPotionDrop(Clone)": if (db.HpPotion <= MaterialCap) db.HpPotion += 1; break;
-            case "MpPotionDrop(Clone)": if (db.MpPotion <= MaterialCap) db.MpPotion += 1; break;
-            case "RelicsDrop(Clone)": if (db.RelicsPiece <= MaterialCap) db.RelicsPiece += 1; break;
-            case "RaidTicketDrop(Clone)": if (db.RaidTicket <= MaterialCap) db.RaidTicket += 1; break;
-            case "StoneDrop(Clone)": if (db.EnchantStone <= MaterialCap) db.EnchantStone += 1; break;
+            case ItemKind.Cash: if (db.Cash <= CashCap) db.Cash += 1; break;
+            case ItemKind.Enchant: if (db.Enchant <= MaterialCap) db.Enchant += 1; break;
+            case ItemKind.Increase: if (db.EnchantIncrease <= MaterialCap) db.EnchantIncrease += 1; break;
+            case ItemKind.Shield: if (db.EnchantShield <= MaterialCap) db.EnchantShield += 1; break;
+            case ItemKind.Miracle: if (db.MiraclePowder <= MaterialCap) db.MiraclePowder += 1; break;
+            case ItemKind.HpPotion: if (db.HpPotion <= MaterialCap) db.HpPotion += 1; break;
+            case ItemKind.MpPotion: if (db.MpPotion <= MaterialCap) db.MpPotion += 1; break;
+            case ItemKind.Relics: if (db.RelicsPiece <= MaterialCap) db.RelicsPiece += 1; break;
+            case ItemKind.RaidTicket: if (db.RaidTicket <= MaterialCap) db.RaidTicket += 1; break;
+            case ItemKind.Stone: if (db.EnchantStone <= MaterialCap) db.EnchantStone += 1; break;
         }
     }
 }

@@ -13,32 +13,37 @@ public static class ItemTemplates
     public const float ItemMass = 1f;
     public const int DrawOrder = 40;
 
-    /// <summary>Template name and picture of each kind.</summary>
-    public static readonly (string template, string picture)[] Kinds =
+    /// <summary>Template name, kind and picture of each item; a clone is named after its template
+    /// ("CoinDrop(Clone)"), and that name and its kind agree.</summary>
+    public static readonly (string template, ItemKind kind, string picture)[] Kinds =
     {
-        ("CoinDrop", "Coin"), ("CashDrop", "Cash"), ("EnchantDrop", "Enchant"), ("IncreaseDrop", "Increase"),
-        ("ShieldDrop", "Shield"), ("MiracleDrop", "Miracle"), ("HpPotionDrop", "HpPotion"), ("MpPotionDrop", "MpPotion"),
-        ("RelicsDrop", "Relics"), ("RaidTicketDrop", "RaidTicket"), ("StoneDrop", "Stone"),
+        ("CoinDrop", ItemKind.Coin, "Coin"), ("CashDrop", ItemKind.Cash, "Cash"),
+        ("EnchantDrop", ItemKind.Enchant, "Enchant"), ("IncreaseDrop", ItemKind.Increase, "Increase"),
+        ("ShieldDrop", ItemKind.Shield, "Shield"), ("MiracleDrop", ItemKind.Miracle, "Miracle"),
+        ("HpPotionDrop", ItemKind.HpPotion, "HpPotion"), ("MpPotionDrop", ItemKind.MpPotion, "MpPotion"),
+        ("RelicsDrop", ItemKind.Relics, "Relics"), ("RaidTicketDrop", ItemKind.RaidTicket, "RaidTicket"),
+        ("StoneDrop", ItemKind.Stone, "Stone"),
     };
 
     public static string PathOf(string templateName) => "Prefeb/Item/" + templateName;
 
     public static void Register(GameWorld world)
     {
-        foreach (var (template, picture) in Kinds)
+        foreach (var (template, kind, picture) in Kinds)
         {
             string pictureName = picture;
-            world.Templates.Register(PathOf(template), () => Build(world.Pictures, pictureName)).KeepClones();
+            var itemKind = kind;
+            world.Templates.Register(PathOf(template), () => Build(world.Pictures, itemKind, pictureName)).KeepClones();
         }
     }
 
-    static SceneObject Build(PictureCatalog pictures, string picture)
+    static SceneObject Build(PictureCatalog pictures, ItemKind kind, string picture)
     {
         var item = new SceneObject { Layer = GameLayers.Item, Tag = "Item" };
         item.Add(new RigidBody { Kind = BodyKind.Dynamic, Mass = ItemMass, ReceivesChildContacts = true, Friction = 2f });
         item.Add(new BoxCollider { Size = new Vector2(BodySize, BodySize) });
         item.Add(new Sprite { Picture = pictures.Find("Image/Item/" + picture), Order = DrawOrder });
-        item.Add<ItemDestroy>();
+        item.Add(new ItemDestroy { Kind = kind });
         var pickup = item.AddChild(new SceneObject("Pickup") { Layer = GameLayers.Pickup });
         pickup.Add(new BoxCollider { Size = new Vector2(PickupSize, PickupSize), IsTrigger = true, Enabled = false });
         return item;

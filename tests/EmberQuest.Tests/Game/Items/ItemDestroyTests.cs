@@ -75,6 +75,38 @@ public class ItemDestroyTests
         Assert.Equal(after, value);
     }
 
+    /// <summary>The pickup table: each template's clone name and the one record field its pickup
+    /// credits. The kind is the template's, so a clone that is renamed still credits what it is.</summary>
+    public static TheoryData<string, string, string> PickupTable => new()
+    {
+        { "Prefeb/Item/CoinDrop", "CoinDrop(Clone)", "coin" },
+        { "Prefeb/Item/CashDrop", "CashDrop(Clone)", "cash" },
+        { "Prefeb/Item/EnchantDrop", "EnchantDrop(Clone)", "enchant" },
+        { "Prefeb/Item/IncreaseDrop", "IncreaseDrop(Clone)", "enchantIncrease" },
+        { "Prefeb/Item/ShieldDrop", "ShieldDrop(Clone)", "enchantShield" },
+        { "Prefeb/Item/MiracleDrop", "MiracleDrop(Clone)", "miraclePowder" },
+        { "Prefeb/Item/HpPotionDrop", "HpPotionDrop(Clone)", "hpPotion" },
+        { "Prefeb/Item/MpPotionDrop", "MpPotionDrop(Clone)", "mpPotion" },
+        { "Prefeb/Item/RelicsDrop", "RelicsDrop(Clone)", "relicsPiece" },
+        { "Prefeb/Item/RaidTicketDrop", "RaidTicketDrop(Clone)", "raidTicket" },
+        { "Prefeb/Item/StoneDrop", "StoneDrop(Clone)", "enchantStone" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PickupTable))]
+    public void Each_template_s_clone_is_named_for_its_kind_and_credits_only_its_field(string path, string cloneName, string field)
+    {
+        var world = Field(Vector3.Zero);
+        var item = world.Clone(path, null, Vector3.Zero)!;
+        item.Get<ItemDestroy>()!.much = 1;
+        Assert.Equal(cloneName, item.Name);
+        var before = Database.Fields.ToDictionary(f => f.Key, f => f.Read(Database.Instance!));
+        world.Seconds(1.2f);
+        var changed = Database.Fields.Where(f => f.Read(Database.Instance!) != before[f.Key]).Select(f => f.Key).ToList();
+        Assert.Contains(field, changed);
+        Assert.Empty(changed.Except([field, "quest4"]));
+    }
+
     [Theory]
     [InlineData(0, 45, 45)]
     [InlineData(999_999, 45, 1_000_044)]

@@ -140,10 +140,19 @@ internal sealed class MovementGame
     }
 }
 
-/// <summary>A monster kind the body knows only by the tag and the public attack field.</summary>
-internal sealed class OtherMonsterKind : Component
+/// <summary>A monster kind the body knows only by the tag and the attack every fighting monster
+/// keeps; switched off, so that it stands still and only lends its attack.</summary>
+internal sealed class OtherMonsterKind : FightingMonster
 {
-#pragma warning disable IDE1006 // the game's field name
-    public int atk;
-#pragma warning restore IDE1006
+    static readonly MonsterRules Inert = new(
+        FadeInRate: 1f, Hit: HitRule.SpreadOnly, AncientHitSound: false, HitReaction: false, KnockBack: false,
+        StopBeforeKnockBack: false, HitWindow: false, ChaseWhenHit: false, EffectPlace: null, DropSpread: 0f);
+
+    public OtherMonsterKind() => Enabled = false;
+
+    protected override MonsterRules Rules => Inert;
+    public override void Die() { }
+    public override void Reward() { }
+    protected override void Faded() { }
+    protected override void Refresh() { }
 }
