@@ -150,4 +150,19 @@ public class ShopPurchaseTests
         Assert.True(game.Click(ShopBuilder.CountUpName));               // an emptied count steps from nothing
         Assert.Equal("1", game.Count.Text);
     }
+
+    [Fact]
+    public void The_goods_flags_are_one_selection_so_setting_one_clears_the_others()
+    {
+        var shop = new ShopGame().Shop;
+        shop.item2 = true;
+        shop.cashItem3 = true;
+        Assert.Equal(6, shop.SelectedIndex);
+        Assert.False(shop.item2);
+        Assert.Same(ShopGoods.All[6], shop.Selected);
+        shop.item2 = false;             // clearing a flag that is not set changes nothing
+        Assert.True(shop.cashItem3);
+        shop.cashItem3 = false;
+        Assert.Equal(-1, shop.SelectedIndex);
+    }
 }

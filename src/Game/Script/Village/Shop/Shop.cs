@@ -34,9 +34,20 @@ public sealed class Shop : StallZone
     public UiInputField? count;
     /// <summary>The buttons of pets 1, 2 and 3; their first child holds the label that turns "Sold out".</summary>
     public SceneObject? petSoldout1, petSoldout2, petSoldout3;
-    /// <summary>Selection flags, in the order of <see cref="ShopGoods.All"/>; at most one is set.</summary>
-    public bool item1, item2, item3, item4;
-    public bool cashItem1, cashItem2, cashItem3, cashItem4, cashItem5, cashItem6, cashItem7;
+    /// <summary>The selected good's index in <see cref="ShopGoods.All"/>; −1 when none is. The
+    /// goods' flags below read and write it, so at most one is ever set.</summary>
+    int _selected = -1;
+    public bool item1 { get => IsSelected(0); set => SetSelected(0, value); }
+    public bool item2 { get => IsSelected(1); set => SetSelected(1, value); }
+    public bool item3 { get => IsSelected(2); set => SetSelected(2, value); }
+    public bool item4 { get => IsSelected(3); set => SetSelected(3, value); }
+    public bool cashItem1 { get => IsSelected(4); set => SetSelected(4, value); }
+    public bool cashItem2 { get => IsSelected(5); set => SetSelected(5, value); }
+    public bool cashItem3 { get => IsSelected(6); set => SetSelected(6, value); }
+    public bool cashItem4 { get => IsSelected(7); set => SetSelected(7, value); }
+    public bool cashItem5 { get => IsSelected(8); set => SetSelected(8, value); }
+    public bool cashItem6 { get => IsSelected(9); set => SetSelected(9, value); }
+    public bool cashItem7 { get => IsSelected(10); set => SetSelected(10, value); }
     /// <summary>The panel announcing a drawn aura, its class label and its picture.</summary>
     public SceneObject? getAura;
     public UiLabel? getAuraText;
@@ -87,45 +98,23 @@ public sealed class Shop : StallZone
     public void SelectReset()
     {
         if (count != null) count.Text = DefaultCount;
-        for (int i = 0; i < ShopGoods.All.Count; i++) SetSelected(i, false);
+        _selected = -1;
     }
 
     /// <summary>Whether the good of <paramref name="index"/> (in <see cref="ShopGoods.All"/>) is selected.</summary>
-    public bool IsSelected(int index) => index switch
-    {
-        0 => item1, 1 => item2, 2 => item3, 3 => item4,
-        4 => cashItem1, 5 => cashItem2, 6 => cashItem3, 7 => cashItem4, 8 => cashItem5, 9 => cashItem6, 10 => cashItem7,
-        _ => false,
-    };
+    public bool IsSelected(int index) => index >= 0 && index == _selected;
 
+    /// <summary>Selects the good of <paramref name="index"/> (the one selected before is no longer),
+    /// or, with <paramref name="on"/> false, unselects it if it was.</summary>
     public void SetSelected(int index, bool on)
     {
-        switch (index)
-        {
-            case 0: item1 = on; break;
-            case 1: item2 = on; break;
-            case 2: item3 = on; break;
-            case 3: item4 = on; break;
-            case 4: cashItem1 = on; break;
-            case 5: cashItem2 = on; break;
-            case 6: cashItem3 = on; break;
-            case 7: cashItem4 = on; break;
-            case 8: cashItem5 = on; break;
-            case 9: cashItem6 = on; break;
-            case 10: cashItem7 = on; break;
-        }
+        if (index < 0 || index >= ShopGoods.All.Count) return;
+        if (on) _selected = index;
+        else if (_selected == index) _selected = -1;
     }
 
     /// <summary>Index of the selected good; −1 when none is.</summary>
-    public int SelectedIndex
-    {
-        get
-        {
-            for (int i = 0; i < ShopGoods.All.Count; i++)
-                if (IsSelected(i)) return i;
-            return -1;
-        }
-    }
+    public int SelectedIndex => _selected;
 
     /// <summary>The selected good, or null.</summary>
     public ShopGood? Selected
