@@ -15,6 +15,8 @@ public sealed class AppCommandLine
     readonly Option<string?> _screenshot = new("--screenshot") { Description = "Save the last frame as a PNG file when the game ends (needs a window).", HelpName = "FILE" };
     readonly Option<string?> _script = new("--script") { Description = "Drive the game with a script of commands; - reads it from standard input.", HelpName = "FILE" };
     readonly Option<bool> _developer = new("--developer") { Description = "Offer the test panel of preset characters on the title screen." };
+    readonly Option<string?> _record = new("--record") { Description = "Write the session's input to FILE as a recording that --script plays again.", HelpName = "FILE" };
+    readonly Option<string?> _replay = new("--replay") { Description = "Play a problem report's folder again from its starting save (your own save is not touched).", HelpName = "FOLDER" };
 
     public AppCommandLine()
     {
@@ -27,7 +29,7 @@ public sealed class AppCommandLine
         });
         Command = new RootCommand("Ember Quest: a side-scrolling action role-playing game.")
         {
-            _headless, _save, _lang, _seed, _frames, _screenshot, _script, _developer,
+            _headless, _save, _lang, _seed, _frames, _screenshot, _script, _developer, _record, _replay,
         };
     }
 
@@ -54,5 +56,7 @@ public sealed class AppCommandLine
         Screenshot = result.GetValue(_screenshot),
         Script = result.GetValue(_script),
         Developer = result.GetValue(_developer),
+        Record = result.GetValue(_record),
+        Replay = result.GetValue(_replay),
     };
 }

@@ -19,6 +19,10 @@ public sealed record AppOptions
     public string? Script { get; init; }
     /// <summary>Offer the developer test panel (preset characters) on the title screen.</summary>
     public bool Developer { get; init; }
+    /// <summary>Write the session's input here as a recording (a script that plays it again).</summary>
+    public string? Record { get; init; }
+    /// <summary>Play a problem report's folder back from its starting save, then stop.</summary>
+    public string? Replay { get; init; }
 
     public bool ScriptFromStandardInput => Script == "-";
 }

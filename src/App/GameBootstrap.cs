@@ -1,3 +1,4 @@
+using EmberQuest.App.Replay;
 using EmberQuest.App.Scenario;
 using EmberQuest.Engine;
 using EmberQuest.Engine.Raylib;
@@ -18,7 +19,7 @@ public sealed class GameBootstrap
     public const int ExitNoSaveFolder = 3;
     const float ScriptFrameTime = 1f / 60f;
 
-    readonly AppOptions _options;
+    AppOptions _options;
     readonly Action<GameWorld> _registerScenes;
 
     /// <param name="registerScenes">Registers the game's scenes, <see cref="FirstScene"/> among them.</param>
@@ -140,9 +141,9 @@ public sealed class GameBootstrap
 
     public IKeyValueStore OpenStore(string savePath, GameLog log) => OpenSave(savePath, log).Store;
 
-    public GameWorld CreateWorld(GameLog log, IKeyValueStore store, SaveStartNotice? saveNotice = null)
+    public GameWorld CreateWorld(GameLog log, IKeyValueStore store, SaveStartNotice? saveNotice = null, int? seedOverride = null)
     {
-        int seed = _options.Seed ?? Environment.TickCount;
+        int seed = seedOverride ?? _options.Seed ?? Environment.TickCount;
         log.Write($"Random seed {seed}.");
         var device = new DeviceInfo { DeveloperMode = _options.Developer };
         if (LanguageDetector.TryParseCode(_options.Language, out var language)) device.Language = language;
@@ -178,9 +179,37 @@ public sealed class GameBootstrap
         };
     }
 
+    /// <summary>The run's recording: to the file --record names, or, for a player's run in a
+    /// window with a save file, to the session's recording beside the save (with a copy of the
+    /// save as the session found it), for problem reports. Null when the run keeps none.</summary>
+    SessionRecording? StartRecording(GameLog log, int seed, GameWorld world, string savePath, string? logPath,
+        bool headless, bool scripted, bool saved)
+    {
+        var header = new RecordingHeader(RecordingPlayback.GameVersion, seed, world.Device.IsKorean ? "ko" : "en", _options.Developer);
+        string folder = Path.GetDirectoryName(savePath) ?? ".";
+        if (_options.Record is { } path)
+        {
+            string? start = saved ? SessionRecording.KeepStartSave(savePath, log) : null;
+            return SessionRecording.Start(path, header, log, start, saved ? savePath : null, logPath);
+        }
+        if (headless || scripted || !saved) return null;
+        string? startSave = SessionRecording.KeepStartSave(savePath, log);
+        return SessionRecording.Start(Path.Combine(folder, ReportFiles.SessionRecording), header, log, startSave, savePath, logPath);
+    }
+
     /// <summary>Runs the game to its end; returns the process exit code.</summary>
     public int Run()
     {
+        if (_options.Replay is { } report)
+        {
+            var (replay, refusal) = ReplayFolder.OptionsFor(_options, report);
+            if (replay == null)
+            {
+                Messages.WriteLine(refusal);
+                return ScenarioRunner.ScriptFault;
+            }
+            _options = replay;
+        }
         var (savePath, logPath, problem) = LocateSave();
         if (savePath == null)
         {
@@ -224,6 +253,47 @@ public sealed class GameBootstrap
             }
         }
 
+        // A recording starts as its session started (seed, language, developer panel) unless the
+        // command line says otherwise, and never plays on the player's own save.
+        RecordingHeader? recorded = null;
+        bool inMemory = false;
+        if (script != null)
+        {
+            try { recorded = RecordingHeader.Of(script); }
+            catch (ScriptError e)
+            {
+                AttachLogSinks(log, savePath, logPath);
+                Messages.WriteLine($"ERROR {e.Message}");
+                return ScenarioRunner.ScriptFault;
+            }
+            if (recorded != null && recorded.Version != RecordingPlayback.GameVersion)
+            {
+                AttachLogSinks(log, savePath, logPath);
+                Messages.WriteLine($"ERROR line {RecordingHeader.LineOf(script)}: this recording was made by version {recorded.Version} of the game; this is version {RecordingPlayback.GameVersion}, whose frames would not play the same, so it is not played");
+                return ScenarioRunner.ScriptFault;
+            }
+            if (recorded != null && RecordingCheck.FirstFault(script) is { } fault)
+            {
+                AttachLogSinks(log, savePath, logPath);
+                Messages.WriteLine($"ERROR {fault.Message}; nothing of the recording was played");
+                return ScenarioRunner.ScriptFault;
+            }
+            if (recorded != null)
+            {
+                if (_options.Seed is int asked && asked != recorded.Seed)
+                    Messages.WriteLine($"WARNING: the recording was made with seed {recorded.Seed}; played with seed {asked}, it will not follow what was recorded.");
+                _options = _options with
+                {
+                    Seed = _options.Seed ?? recorded.Seed,
+                    Language = _options.Language ?? recorded.Language,
+                    Developer = _options.Developer || recorded.Developer,
+                };
+                inMemory = _options.SavePath == null;
+                if (inMemory)
+                    Messages.WriteLine("This recording plays in memory: give --save a copy of the save it started from to play it from there. Your own save is not touched.");
+            }
+        }
+
         IGameBackend backend;
         try
         {
@@ -244,13 +314,16 @@ public sealed class GameBootstrap
             // The system's requests to stop are taken over once the window shows something.
             using var quitSignals = new QuitSignals();
             AttachLogSinks(log, savePath, logPath);
-            var save = OpenSave(savePath, log);
-            var world = CreateWorld(log, save.Store, save.Notice);
-            world.Device.SettingsFilePath = SettingsPathFor(savePath);
+            var save = inMemory ? new SaveStart(new MemoryStore(), null, null) : OpenSave(savePath, log);
+            int seed = _options.Seed ?? Environment.TickCount;
+            var world = CreateWorld(log, save.Store, save.Notice, seed);
+            world.Device.SettingsFilePath = inMemory ? null : SettingsPathFor(savePath);
             world.Device.Dpi = backend.Dpi;
             world.Device.ScreenHeight = backend.ScreenHeight;
             if (backend.Renderer is RaylibRenderer raylibRenderer)
                 world.Ui.TextMetrics = new RendererTextMetrics(raylibRenderer);
+            // The save is copied for reports before the game begins with it.
+            using var recording = StartRecording(log, seed, world, savePath, logPath, backend.IsHeadless, script != null, save.File != null);
             _registerScenes(world);
             world.Scenes.Begin(FirstScene);
 
@@ -261,12 +334,14 @@ public sealed class GameBootstrap
                 FixedFrameTime = script != null ? ScriptFrameTime : null,
                 ScriptedInput = script != null,
             });
-            host.OnQuit = SaveOnQuit;
+            // A recording that stops on a fault of its own leaves the save as the fault found it.
+            host.OnQuit = w => { if (recorded == null || exitCode != ScenarioRunner.ScriptFault) SaveOnQuit(w); };
             if (AfterFirstFrame is { } afterFirst) host.AfterFrame = _ => { if (host.FramesRun == 1) afterFirst(); };
             ConfigureHost?.Invoke(host);
             RunAlongside(host, quitSignals, save.File is { } file
                 ? new BackupSchedule(file, new SaveBackups(new SaveFileNames(file.Path)), log)
                 : null);
+            recording?.Attach(host, world);
             if (script != null)
             {
                 exitCode = new ScenarioRunner(world, new HostFrameDriver(host), Output, Messages).Run(script);
@@ -276,6 +351,7 @@ public sealed class GameBootstrap
             {
                 host.Run();
             }
+            recording?.Finish();
             world.Store.Dispose();
         }
         return exitCode;

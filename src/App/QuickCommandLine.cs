@@ -34,6 +34,8 @@ public static class QuickCommandLine
                 case "--save": options = options with { SavePath = value }; break;
                 case "--screenshot": options = options with { Screenshot = value }; break;
                 case "--script": options = options with { Script = value }; break;
+                case "--record": options = options with { Record = value }; break;
+                case "--replay": options = options with { Replay = value }; break;
                 case "--lang" when Array.IndexOf(AppCommandLine.Languages, value) >= 0: options = options with { Language = value }; break;
                 case "--seed" when Digits(value) is int seed: options = options with { Seed = seed }; break;
                 case "--frames" when Digits(value) is int frames: options = options with { Frames = frames }; break;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using EmberQuest.App.Replay;
 using EmberQuest.Engine;
 using EmberQuest.Game;
 
@@ -23,6 +24,7 @@ public sealed class ScenarioRunner
     readonly TextWriter _err;
     readonly ComponentLocator _locator;
     readonly Readings _readings;
+    RecordingPlayback? _playback;
     bool _failed;
 
     public ScenarioRunner(GameWorld world, IFrameDriver driver, TextWriter output, TextWriter errors)
@@ -43,6 +45,8 @@ public sealed class ScenarioRunner
         try { lines = ScriptParser.Parse(scriptText); }
         catch (ScriptError e) { _err.WriteLine($"ERROR {e.Message}"); return ScriptFault; }
 
+        _playback = new RecordingPlayback(_world, _err, scriptText);
+        _firstLine = lines.Count > 0 ? lines[0].Number : 0;
         foreach (var line in lines)
         {
             try
@@ -60,8 +64,12 @@ public sealed class ScenarioRunner
                 return ScriptFault;
             }
         }
+        _playback.Finished();
         return _failed ? ExpectFailed : Ok;
     }
+
+    int _firstLine;
+    RecordingPlayback Playback => _playback ?? throw new InvalidOperationException("no script is running");
 
     /// <summary>Runs one command; false ends the script (quit).</summary>
     bool Execute(ScriptLine line)
@@ -70,9 +78,12 @@ public sealed class ScenarioRunner
         {
             case "quit": return false;
             case "frames":
+                if (line.Count is not (2 or 3)) throw new ScriptError(line.Number, "'frames' takes a count and, in a recording, the frames' length");
                 int frames = Need.WholeNumber(line, 1, min: 0);
                 if (frames > MaxFramesPerCommand) throw new ScriptError(line.Number, $"frames takes at most {MaxFramesPerCommand} frames a line");
-                _driver.RunFrames(frames);
+                float? frameTime = line.Count == 3 ? Need.Real(line, 2) : null;
+                if (frameTime is <= 0f or > 1f) throw new ScriptError(line.Number, "a frame lasts more than 0 and at most 1 second");
+                Playback.Frames(_driver, frames, frameTime, line.Number);
                 break;
             case "wait":
                 float seconds = Need.Real(line, 1);
@@ -89,7 +100,19 @@ public sealed class ScenarioRunner
             case "pad": PadCommand(line); break;
             case "tap": Pointer(line, down: true); break;
             case "drag": Pointer(line, down: true); break;
-            case "release": _world.Input.SetPointer(0, _pointer, false); break;
+            case "hover": Pointer(line, down: false); break;
+            case "release":
+                if (line.Count == 1) _world.Input.SetPointer(0, _pointer, false);
+                else Pointer(line, down: false);
+                break;
+            case "stick":
+                Need.Count(line, 3);
+                _world.Input.LeftStick = new Vector2(Need.Real(line, 1), Need.Real(line, 2));
+                break;
+            case "chars": TypedCharacters(line); break;
+            case RecordingHeader.Command: Playback.Header(line, line.Number == _firstLine); break;
+            case "posted": Playback.Posted(line); break;
+            case "end": Playback.End(line); break;
             case "call": new MethodCall(_world, _locator).Run(line); break;
             case "type": TypeText(line); break;
             case "clear": ClearText(line); break;
@@ -117,11 +140,28 @@ public sealed class ScenarioRunner
 
     Vector2 _pointer;
 
+    /// <summary>"tap|drag|hover|release X Y [ID]": pointer ID (0, the mouse, when not given; touches
+    /// from 1) at X Y, down or not.</summary>
     void Pointer(ScriptLine line, bool down)
     {
-        Need.Count(line, 3);
-        _pointer = new Vector2(Need.Real(line, 1), Need.Real(line, 2));
-        _world.Input.SetPointer(0, _pointer, down);
+        if (line.Count is not (3 or 4)) throw new ScriptError(line.Number, $"'{line.Command}' takes X Y and an optional pointer number");
+        var at = new Vector2(Need.Real(line, 1), Need.Real(line, 2));
+        int id = line.Count == 4 ? Need.WholeNumber(line, 3, min: 0) : 0;
+        if (id == 0) _pointer = at;
+        _world.Input.SetPointer(id, at, down);
+    }
+
+    /// <summary>"chars N …": characters typed this frame, by their numbers (any character, quotes
+    /// and spaces included, survives the script's words so).</summary>
+    void TypedCharacters(ScriptLine line)
+    {
+        Need.AtLeast(line, 2);
+        for (int i = 1; i < line.Count; i++)
+        {
+            int code = Need.WholeNumber(line, i, min: 1);
+            if (code > char.MaxValue) throw new ScriptError(line.Number, $"bad character number '{line[i]}'");
+            _world.Input.Type((char)code);
+        }
     }
 
     void Set(ScriptLine line)
@@ -190,6 +230,11 @@ public sealed class ScenarioRunner
     /// as connected from then on.</summary>
     void PadCommand(ScriptLine line)
     {
+        if (line.Count == 2 && line[1] is "connected" or "disconnected")
+        {
+            _world.Input.GamepadConnected = line[1] == "connected";
+            return;
+        }
         Need.Count(line, 3);
         if (!Enum.TryParse<PadButton>(line[2], ignoreCase: true, out var button) || !Enum.IsDefined(button) || char.IsDigit(line[2][0]))
             throw new ScriptError(line.Number, $"unknown pad button '{line[2]}'");

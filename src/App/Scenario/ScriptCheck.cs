@@ -27,10 +27,18 @@ public static class ScriptCheck
     {
         switch (line.Command)
         {
-            case "quit": case "save": case "log": case "release": return;
-            case "frames": Need.WholeNumber(line, 1, min: 0); return;
+            case "quit": case "save": case "log": return;
+            case "frames":
+                Need.WholeNumber(line, 1, min: 0);
+                if (line.Count == 3) Need.Real(line, 2);
+                return;
+            case "release": if (line.Count > 1) Pointer(line); return;
+            case "hover": Pointer(line); return;
+            case "stick": Need.Count(line, 3); Need.Real(line, 1); Need.Real(line, 2); return;
+            case "chars": Need.AtLeast(line, 2); for (int i = 1; i < line.Count; i++) Need.WholeNumber(line, i, min: 1); return;
+            case "recording": case "end": case "posted": return;
             case "wait": Need.Real(line, 1); return;
-            case "tap": case "drag": Need.Count(line, 3); Need.Real(line, 1); Need.Real(line, 2); return;
+            case "tap": case "drag": Pointer(line); return;
             case "screenshot": Need.Count(line, 2); return;
             case "set": Need.Count(line, 3); RecordField(line, 1, v); Need.WholeNumber(line, 2); return;
             case "click": case "down": case "up": case "clear":
@@ -42,6 +50,7 @@ public static class ScriptCheck
                 if (!ScriptVocabulary.IsKey(line[2])) throw new ScriptError(line.Number, $"unknown key '{line[2]}'");
                 return;
             case "pad":
+                if (line.Count == 2 && line[1] is "connected" or "disconnected") return;
                 Need.Count(line, 3); UpOrDown(line);
                 if (!ScriptVocabulary.IsPadButton(line[2])) throw new ScriptError(line.Number, $"unknown pad button '{line[2]}'");
                 return;
@@ -73,6 +82,14 @@ public static class ScriptCheck
             case "field": Member(line, argument, v); break;
             case "shown": case "text": Object(line, start + 1, v); break;
         }
+    }
+
+    static void Pointer(ScriptLine line)
+    {
+        if (line.Count is not (3 or 4)) throw new ScriptError(line.Number, $"'{line.Command}' takes X Y and an optional pointer number");
+        Need.Real(line, 1);
+        Need.Real(line, 2);
+        if (line.Count == 4) Need.WholeNumber(line, 3, min: 0);
     }
 
     static void UpOrDown(ScriptLine line)

@@ -104,6 +104,10 @@ public class DeviceInfo
         return start != null && LaunchProcess(start);
     }
 
+    /// <summary>Writes a problem report (the menu's entry and F8 ask for one); null where the run
+    /// keeps no recording to report. Returns the report's folder, or null when none was written.</summary>
+    public Func<string?>? ReportProblem { get; set; }
+
     /// <summary>Set once the game asked to quit; the host ends the run at the end of the frame.</summary>
     public bool IsQuitRequested { get; private set; }
 

@@ -35,6 +35,11 @@ public sealed class GameHost
     public Action<GameWorld>? OnQuit { get; set; }
 
     public int FramesRun { get; private set; }
+    /// <summary>The frame time of the frame being run (known from <see cref="BeforeFrame"/> on).</summary>
+    public float FrameTime { get; private set; }
+    /// <summary>When set, the next frames last exactly this long (a replay sets each frame's time
+    /// from its recording); it comes before <see cref="GameHostOptions.FixedFrameTime"/>.</summary>
+    public float? FrameTimeOverride { get; set; }
     public HostStopReason StopReason { get; private set; }
     /// <summary>True once <see cref="Finish"/> has run.</summary>
     public bool IsFinished { get; private set; }
@@ -84,6 +89,8 @@ public sealed class GameHost
         float frameTime = _backend.BeginFrame(_options.ScriptedInput ? _deviceInput : _world.Input);
         if (_options.ScriptedInput) _deviceInput.EndFrame();
         if (_options.FixedFrameTime is float fixedTime) frameTime = fixedTime;
+        if (FrameTimeOverride is float replayed) frameTime = replayed;
+        FrameTime = frameTime;
         BeforeFrame?.Invoke(_world);
         ApplyWindowMode();
         _world.RunFrame(frameTime);

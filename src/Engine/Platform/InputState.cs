@@ -43,6 +43,9 @@ public sealed class InputState
     public bool IsDown(PadButton b) => _padDown.Contains(b);
     public bool WasPressed(PadButton b) => _padPressed.Contains(b);
     public IEnumerable<Key> KeysDown => _down;
+    /// <summary>A key taken away by <see cref="Consume(Key)"/> and not yet let go.</summary>
+    public bool IsConsumed(Key key) => _consumedKeys.Contains(key);
+    public bool IsConsumed(PadButton b) => _consumedPad.Contains(b);
 
     /// <summary>Sets a key's state; a change is recorded as pressed or released this frame.
     /// A consumed key stays up until it is really let go.</summary>

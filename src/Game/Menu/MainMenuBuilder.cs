@@ -8,7 +8,8 @@ namespace EmberQuest.Game;
 /// The main menu: a framed window of six tiles (settings, status, aura, automatic potions,
 /// controls, quit) under a line with the hero's name and level. A tile whose panel lies under the
 /// menu (the status and aura panels) closes the menu first; the others open over it, so closing
-/// them comes back to the menu. A click beside the window closes it.
+/// them comes back to the menu. A click beside the window closes it. Under the tiles, "Report a
+/// problem" writes a problem report of the session (as F8 does) and closes the menu.
 /// </summary>
 public static class MainMenuBuilder
 {
@@ -18,7 +19,9 @@ public static class MainMenuBuilder
     const float GridTop = 118f;
     const float HeaderTop = 70f;
     const float HeaderHeight = 34f;
-    const float BottomPadding = 40f;
+    const float BottomPadding = 100f;
+    static readonly Vector2 ReportSize = new(320f, 44f);
+    const float ReportBottom = 30f;
 
     /// <summary>What the tiles open; a missing one leaves its tile doing only the menu's part.</summary>
     public sealed record Targets(Action OpenSettings, Action? OpenStatus, Action? OpenAura, Action OpenPotions,
@@ -55,7 +58,16 @@ public static class MainMenuBuilder
             var at = new Vector2(left + column * (TileSize.X + TileGap), -(GridTop + row * (TileSize.Y + TileGap)));
             MenuParts.Tile(world, window, t.Name, TileSize, at, t.Icon, t.English, t.Korean, t.Click);
         }
+        MenuParts.PushButton(world, window, MenuNames.ReportButton, Bottom, ReportSize, "Report a problem (F8)", "문제 신고 (F8)",
+            () => { menuButton.Close(); ReportProblem(world); }, at: new Vector2(0f, ReportBottom), fontSize: MenuStyle.SmallTextSize + 2f);
         return canvas;
+    }
+
+    /// <summary>Asks the app for a problem report; a run that keeps no recording says so in the log.</summary>
+    static void ReportProblem(GameWorld world)
+    {
+        if (world.Device.ReportProblem is { } report) report();
+        else world.Log.Write("This run keeps no recording, so no problem report can be written.");
     }
 
     /// <summary>Closes the menu, then opens a panel drawn under it.</summary>

@@ -14,6 +14,7 @@ public static class MenuNames
     public const string StatusTile = "MenuStatus";
     public const string AuraTile = "MenuAura";
     public const string PotionsTile = "MenuPotions";
+    public const string ReportButton = "MenuReport";
     public const string ControlsTile = "MenuControls";
     public const string QuitTile = "MenuQuit";
 
