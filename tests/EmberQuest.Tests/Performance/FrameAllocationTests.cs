@@ -57,6 +57,39 @@ public class FrameAllocationTests
         Assert.NotEqual(killsLeftBefore, floor.count);
     }
 
+    [Fact]
+    public void A_minute_of_the_fight_recorded_with_input_changing_every_frame_allocates_nothing()
+    {
+        var scene = new BusyDungeon();
+        scene.Seconds(FightSettlingSeconds);
+        var input = scene.World.Input;
+        using var recorder = new EmberQuest.App.Replay.InputRecorder(
+            new EmberQuest.App.Replay.RecordingWriter(new StreamWriter(Stream.Null)),
+            new EmberQuest.App.Replay.RecordingHeader("0", 1, "en", false));
+        // Input that changes every frame but asks nothing of the game: the pointer moving up,
+        // an unbound key tapped and held, the stick within its dead zone.
+        void Frame(int f)
+        {
+            input.SetPointer(0, new System.Numerics.Vector2(f % 1280, 300.5f), false);
+            input.SetKey(EmberQuest.Engine.Key.F9, f % 30 < 15);
+            if (f % 11 == 0) { input.SetKey(EmberQuest.Engine.Key.F7, true); input.SetKey(EmberQuest.Engine.Key.F7, false); }
+            input.LeftStick = new System.Numerics.Vector2((f % 7) / 700f, 0f);
+            recorder.BeforeFrame(input);
+            scene.Frames(1);
+            recorder.AfterFrame(input, 1f / 60f + (f % 3) * 0.0001f, 0);
+        }
+        for (int f = 0; f < 120; f++) Frame(f);
+
+        int gen0 = GC.CollectionCount(0);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int f = 0; f < Frames; f++) Frame(f);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(0, GC.CollectionCount(0) - gen0);
+        Assert.True(recorder.Frames > Frames);
+    }
+
     static (long Bytes, int Collections) Measure(BusyDungeon scene)
     {
         int gen0 = GC.CollectionCount(0);
