@@ -16,7 +16,8 @@ namespace EmberQuest.Bench;
 /// <item><c>save</c>: the cost of one save of the record on SQLite;</item>
 /// <item><c>window [quick] [profile] [shots FOLDER]</c>: the busy frame in a real window, our renderer against a bare Raylib-cs loop, the frame's parts;</item>
 /// <item><c>watch [calm]</c>: a minute of the busy dungeon (or of it at rest), second by second;</item>
-/// <item><c>allocs [seconds] [calm]</c>: what the busy dungeon allocates, by type (sampled by the runtime).</item>
+/// <item><c>allocs [seconds] [calm]</c>: what the busy dungeon allocates, by type (sampled by the runtime);</item>
+/// <item><c>record [seconds]</c>: the busy frame with its input recorded against the same frame unrecorded.</item>
 /// </list>
 /// </summary>
 public static class Program
@@ -31,6 +32,7 @@ public static class Program
         if (args.Length > 1 && args[0] == "tail" && args[1] == "profile") { Frames.TailProfile.Run(Console.Out, args.Length > 2 ? int.Parse(args[2]) : 600, args.Length > 3 ? int.Parse(args[3]) : 3); return; }
         if (args.Length > 0 && args[0] == "tail") { Frames.BusyFrames.Tail(Console.Out, args.Length > 1 ? int.Parse(args[1]) : 600, fighting: !args.Contains("calm")); return; }
         if (args.Length > 0 && args[0] == "window") { Drawing.WindowFrames.Run(Console.Out, args[1..]); return; }
+        if (args.Length > 0 && args[0] == "record") { Frames.RecordingCost.Run(Console.Out, args.Length > 1 ? int.Parse(args[1]) : 60); return; }
         if (args.Length > 0 && args[0] == "save") { Saving.SaveCost.Run(Console.Out); return; }
         if (args.Length > 0 && args[0] == "physics-steps") { Physics.PhysicsComparison.StepsOnly(args[1], int.Parse(args[2])); return; }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
