@@ -24,24 +24,26 @@ public static class RecordingCost
         recorded.Seconds(BusyDungeon.SettlingSeconds);
         using var recorder = new InputRecorder(new RecordingWriter(new StreamWriter(Stream.Null)), new RecordingHeader("bench", 1, "en", false));
         int frame = 0;
-        void Recorded()
+        // The same changing input for both scenes, so only the recording differs.
+        InputState Hands(BusyDungeon scene)
         {
-            var input = recorded.World.Input;
+            var input = scene.World.Input;
             frame++;
             input.SetPointer(0, new Vector2(frame % 1280, 300.5f), false);
             input.SetKey(Key.F9, frame % 30 < 15);
             input.LeftStick = new Vector2((frame % 7) / 700f, 0f);
+            return input;
+        }
+        void Recorded()
+        {
+            var input = Hands(recorded);
             recorder.BeforeFrame(input);
             recorded.Frame();
             recorder.AfterFrame(input, BusyDungeon.FrameTime + (frame % 3) * 1e-6f, 0);
         }
         void Plain()
         {
-            var input = plain.World.Input;
-            frame++;
-            input.SetPointer(0, new Vector2(frame % 1280, 300.5f), false);
-            input.SetKey(Key.F9, frame % 30 < 15);
-            input.LeftStick = new Vector2((frame % 7) / 700f, 0f);
+            Hands(plain);
             plain.Frame();
         }
         var c = Interleaved.Compare("recorded", Recorded, "plain", Plain, BatchFrames, seconds, warmupRounds: 2);
