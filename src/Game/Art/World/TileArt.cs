@@ -393,6 +393,8 @@ public static class TileArt
                     c.Rect(4, y, 8, 2, rung.Mid);
                     c.Rect(4, y, 8, 1, rung.Light);
                 }
+                if (look.Capped)
+                    foreach (int y in rungs) c.Rect(4, y - 1, 8, 1, look.Top.Light);
                 if (look.Rail == RailStyle.Bone)
                     foreach (int x in rails)
                     foreach (int y in rungs)

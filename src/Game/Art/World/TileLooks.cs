@@ -24,7 +24,7 @@ public static class TileLooks
             PlankStyle.Slab, R(0x3E3A72, 0x6A64A8, 0xA49EDA), false,
             RailStyle.Wood, Ramps.Wood, Ramps.Wood),
         // A raked sand yard with tufts of grass.
-        new("Training", SoilStyle.Clods, Ramps.Earth, Ramps.Stone, SoilInlay.None,
+        new("Training", SoilStyle.Clods, R(0x6E4A2E, 0x9A6A42, 0xC08E5E), Ramps.Stone, SoilInlay.None,
             CoverStyle.Sand, R(0xC99A55, 0xEBCB8A, 0xFFEDC0), Ramps.Leaf,
             PlankStyle.Planks, Ramps.Wood, false,
             RailStyle.Wood, Ramps.Wood, Ramps.Wood),
@@ -58,11 +58,11 @@ public static class TileLooks
             CoverStyle.Lava, R(0x1A1216, 0x302226, 0x54403E), Ramps.Ember,
             PlankStyle.Slab, R(0x2A2024, 0x4A3A3C, 0x7A6462), false,
             RailStyle.Iron, R(0x4E4450, 0x7E7482, 0xB0A8B8), R(0x4E4450, 0x7E7482, 0xB0A8B8)),
-        // The ruins at dusk: mossy flagstones over old brickwork.
+        // The ruins at dusk: mossy flagstones over old brickwork, weathered ladders.
         new("Map8", SoilStyle.Bricks, R(0x3A2C44, 0x5A4864, 0x7C6888), R(0x5A4864, 0x7C6888, 0xA08CA8), SoilInlay.None,
             CoverStyle.Paving, R(0x6E5A74, 0xA08CA6, 0xD0C0CE), Ramps.Leaf,
             PlankStyle.Slab, R(0x6E5A74, 0x9A86A2, 0xC8B6C8), false,
-            RailStyle.Wood, Ramps.Wood, Ramps.Wood),
+            RailStyle.Wood, R(0x4A3A3E, 0x7A6462, 0xA89088), R(0x4A3A3E, 0x7A6462, 0xA89088)),
         // The moonlit graveyard: blue-green grass over dark earth with old bones, crypt slabs, bone ladders.
         new("Map9", SoilStyle.Clods, R(0x1A1628, 0x2E2840, 0x463C5E), R(0x3E4478, 0x5A608E, 0x8A90BE), SoilInlay.Bones,
             CoverStyle.Grass, R(0x24505A, 0x3E8480, 0x86C8B4), R(0x8C9FD6, 0xD3E4F7, 0xFFFFFF),
