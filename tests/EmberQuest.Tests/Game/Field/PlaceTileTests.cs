@@ -42,6 +42,16 @@ public class PlaceTileTests : IClassFixture<InstalledArt>
     }
 
     [Fact]
+    public void Every_ground_and_earth_tile_is_fully_opaque_so_the_window_draws_it_unblended()
+    {
+        var holes = Places().SelectMany(p => new[] { p.Tiles + "/Ground", p.Tiles + "/Earth" }).Distinct()
+            .Select(path => _pictures.Find(path)!)
+            .Where(t => Enumerable.Range(0, t.Width * t.Height).Any(i => t.Pixels[i * 4 + 3] != 255))
+            .Select(t => t.Path);
+        Assert.Empty(holes);
+    }
+
+    [Fact]
     public void No_two_places_look_alike_in_any_piece_they_show()
     {
         var pieces = new (string Piece, Func<HuntingMapData, bool> Shows)[]
