@@ -381,18 +381,8 @@ public static class TileArt
         {
             case RailStyle.Wood:
             case RailStyle.Bone:
-                foreach (int x in rails)
-                {
-                    c.Rect(x - 1, 0, 4, Unit, Palette.Ink);
-                    c.Rect(x, 0, 2, Unit, rail.Mid);
-                    c.Rect(x, 0, 1, Unit, rail.Light);
-                }
-                foreach (int y in rungs)
-                {
-                    c.Rect(4, y - 1, 8, 4, Palette.Ink);
-                    c.Rect(4, y, 8, 2, rung.Mid);
-                    c.Rect(4, y, 8, 1, rung.Light);
-                }
+                foreach (int x in rails) Rail(c, x, rail);
+                foreach (int y in rungs) Rung(c, 4, 8, y, rung);
                 if (look.Capped)
                     foreach (int y in rungs) c.Rect(4, y - 1, 8, 1, look.Top.Light);
                 if (look.Rail == RailStyle.Bone)
@@ -404,12 +394,7 @@ public static class TileArt
                     }
                 break;
             case RailStyle.Rope:
-                foreach (int y in rungs)
-                {
-                    c.Rect(3, y - 1, 10, 4, Palette.Ink);
-                    c.Rect(3, y, 10, 2, rung.Mid);
-                    c.Rect(3, y, 10, 1, rung.Light);
-                }
+                foreach (int y in rungs) Rung(c, 3, 10, y, rung);
                 foreach (int x in rails)
                 for (int y = 0; y < Unit; y++)
                 {
@@ -421,12 +406,7 @@ public static class TileArt
                 foreach (int y in rungs) c.Rect(x, y - 1, 2, 4, rail.Light).Set(x + 1, y + 2, rail.Dark);
                 break;
             case RailStyle.Vine:
-                foreach (int y in rungs)
-                {
-                    c.Rect(4, y - 1, 8, 4, Palette.Ink);
-                    c.Rect(4, y, 8, 2, rail.Mid);
-                    c.Rect(4, y, 8, 1, rail.Light);
-                }
+                foreach (int y in rungs) Rung(c, 4, 8, y, rail);
                 foreach (int x in rails)
                 for (int y = 0; y < Unit; y++)
                 {
@@ -445,9 +425,7 @@ public static class TileArt
             case RailStyle.Iron:
                 foreach (int x in rails)
                 {
-                    c.Rect(x - 1, 0, 4, Unit, Palette.Ink);
-                    c.Rect(x, 0, 2, Unit, rail.Mid);
-                    c.Rect(x, 0, 1, Unit, rail.Light);
+                    Rail(c, x, rail);
                     for (int y = 2; y < Unit; y += 6) c.Set(x + 1, y, rail.Dark);
                 }
                 foreach (int y in rungs)
@@ -458,6 +436,22 @@ public static class TileArt
                 }
                 break;
         }
+    }
+
+    /// <summary>A side rail of a ladder, inked, lit on its left.</summary>
+    static void Rail(PixelCanvas c, int x, Ramp r)
+    {
+        c.Rect(x - 1, 0, 4, Unit, Palette.Ink);
+        c.Rect(x, 0, 2, Unit, r.Mid);
+        c.Rect(x, 0, 1, Unit, r.Light);
+    }
+
+    /// <summary>A rung of a ladder, inked, lit on its top.</summary>
+    static void Rung(PixelCanvas c, int left, int width, int y, Ramp r)
+    {
+        c.Rect(left, y - 1, width, 4, Palette.Ink);
+        c.Rect(left, y, width, 2, r.Mid);
+        c.Rect(left, y, width, 1, r.Light);
     }
 
     /// <summary>An oval repeated one tile over in every direction, so it wraps round the edges.</summary>

@@ -50,4 +50,18 @@ public class MonsterRimTests : IClassFixture<InstalledArt>
             }
         }
     }
+
+    [Fact]
+    public void Bosses_of_dark_places_wear_their_kinds_rim_and_the_others_none()
+    {
+        var rims = MonsterLooks.All.Select(l => MonsterRims.Of(l.Name)).OfType<Rgba>().Select(c => c.ToBytes()).ToList();
+        foreach (var boss in BossArt.Bosses)
+        {
+            var p = _pictures.Find($"{BossArt.Root}/{boss.Number}/Idle/0")!;
+            bool Wears((byte R, byte G, byte B, byte A) c) => Enumerable.Range(0, p.Width * p.Height).Any(i =>
+                p.Pixels[i * 4] == c.R && p.Pixels[i * 4 + 1] == c.G && p.Pixels[i * 4 + 2] == c.B && p.Pixels[i * 4 + 3] == c.A);
+            if (MonsterRims.Of(boss.Look.Name) is { } rim) Assert.True(Wears(rim.ToBytes()), $"boss {boss.Number} wears no rim");
+            else Assert.False(rims.Any(Wears), $"boss {boss.Number} wears a rim");
+        }
+    }
 }
