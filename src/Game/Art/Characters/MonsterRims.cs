@@ -15,7 +15,8 @@ public static class MonsterRims
     const float RimAlpha = 0.9f;
 
     /// <summary>The place a kind is met in: field kinds on their hunting map, the shade in the
-    /// dungeon, the guardian in the ancient raid, the dummy on the training ground.</summary>
+    /// dungeon, the guardian in the ancient raid, the dummy on the training ground; none for
+    /// a kind met nowhere.</summary>
     public static string HomeOf(string kind)
     {
         for (int i = 0; i < MonsterLooks.Field.Count; i++)
@@ -24,7 +25,8 @@ public static class MonsterRims
         {
             "Shade" => "Infinite",
             "Ancient" => "Ancient",
-            _ => "Training",
+            "Dummy" => "Training",
+            _ => "",
         };
     }
 
