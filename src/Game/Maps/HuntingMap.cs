@@ -65,14 +65,14 @@ public static class HuntingMap
         map.AddChild(Wall("WallLeft", data.GroundLeft - WallWidth / 2f, data.GroundTop));
         map.AddChild(Wall("WallRight", data.GroundRight + WallWidth / 2f, data.GroundTop));
 
-        var platformTile = MapTiles.Platform(pictures);
+        var platformTile = MapTiles.Platform(pictures, data.Tiles);
         for (int i = 0; i < data.Platforms.Length; i++)
         {
             var span = data.Platforms[i];
             map.AddChild(Floor(PlatformPrefix + (i + 1), span, PlatformThickness, platformTile, PlatformOrder));
         }
 
-        var ladderTile = MapTiles.Ladder(pictures);
+        var ladderTile = MapTiles.Ladder(pictures, data.Tiles);
         for (int i = 0; i < data.Ladders.Length; i++)
             map.AddChild(BuildLadder(LadderPrefix + (i + 1), data.Ladders[i], ladderTile));
 
@@ -94,8 +94,8 @@ public static class HuntingMap
     {
         var span = new PlatformSpan(data.GroundLeft, data.GroundRight, data.GroundTop);
         var ground = FloorBody(GroundName, span, GroundThickness);
-        var grass = MapTiles.Ground(pictures);
-        var earth = MapTiles.Earth(pictures);
+        var grass = MapTiles.Ground(pictures, data.Tiles);
+        var earth = MapTiles.Earth(pictures, data.Tiles);
         float surface = -FloorAnchorAbove;
         float halfWidth = span.Width / 2f;
         float left = -halfWidth - ScenerySpill;
@@ -114,7 +114,7 @@ public static class HuntingMap
             for (int row = 0; row < cliffRows; row++)
                 TileRow(ground, earth, MathF.Min(inner, outer), MathF.Max(inner, outer), surface + (row + 1) * earth.WorldSize.Y, GroundOrder);
             ground.AddChild(MapTiles.Block(pictures, "CliffEdge", new Vector2(inner + side * CliffEdge / 2f, surface + CliffHeight / 2f),
-                new Vector2(CliffEdge, CliffHeight), MapTiles.DeepEarth, GroundOrder));
+                new Vector2(CliffEdge, CliffHeight), MapTiles.CliffEdge, GroundOrder));
         }
         return ground;
     }

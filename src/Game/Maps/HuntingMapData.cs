@@ -4,6 +4,7 @@ namespace EmberQuest.Game;
 /// Everything that makes one hunting map: its name (the map object's), its background picture,
 /// the main floor "TilesGround" (ends and walking surface), the platforms, the ladders, the
 /// field-monster spawners (one <see cref="Regen"/> each) and the field boss's spawner.
+/// <see cref="Tiles"/> is the folder of the pictures its floors and ladders are drawn with.
 /// </summary>
 public sealed record HuntingMapData(
     string Name,
@@ -14,4 +15,8 @@ public sealed record HuntingMapData(
     PlatformSpan[] Platforms,
     LadderSpan[] Ladders,
     MonsterSpawn[] Spawns,
-    MonsterSpawn Boss);
+    MonsterSpawn Boss)
+{
+    /// <summary>"Image/Tile/{Place}" for a place of its own look; the meadow's tiles otherwise.</summary>
+    public string Tiles { get; init; } = MapTiles.DefaultRoot;
+}

@@ -8,7 +8,8 @@ namespace EmberQuest.Game;
 /// whose surface is at <see cref="GroundTop"/>. Platform tiers are 1.8 apart, within one jump (about
 /// 2.0) and one teleport up or down. Map k keeps two pools on its main floor, of the levels 10k and
 /// 10k + 5, and the spawner of its field boss "Prefeb/Boss/FieldBoss{k}"; it is drawn over the
-/// background "Image/Background/Map{k}".
+/// background "Image/Background/Map{k}", its floors and ladders with the tiles "Image/Tile/Map{k}"
+/// (the first map with the meadow's).
 /// </summary>
 public static class HuntingMaps
 {
@@ -24,6 +25,7 @@ public static class HuntingMaps
     public const float SpawnHeight = 1.2f;
     public const float BossSpawnHeight = 2f;
     public const string BackgroundRoot = "Image/Background/Map";
+    public const string TileRoot = "Image/Tile/Map";
     public const string FieldBossRoot = "Prefeb/Boss/FieldBoss";
     public const int MapCount = 11;
     /// <summary>Map k's pools are of the levels k × 10 and k × 10 + 5.</summary>
@@ -208,7 +210,7 @@ public static class HuntingMaps
     public static (int first, int second) PoolLevels(int map) =>
         (map * LevelsPerMap, map * LevelsPerMap + SecondPoolLevelStep);
 
-    /// <summary>Map k with its name, background, pools (at <paramref name="firstPoolX"/> and
+    /// <summary>Map k with its name, background, tiles, pools (at <paramref name="firstPoolX"/> and
     /// <paramref name="secondPoolX"/> on the main floor) and field boss (over the middle).</summary>
     static HuntingMapData Map(int map, float left, float right, float firstPoolX, float secondPoolX,
         PlatformSpan[] platforms, LadderSpan[] ladders)
@@ -228,6 +230,6 @@ public static class HuntingMaps
                 new(firstPoolX, SpawnY, MonsterTemplates.PathOf(first)),
                 new(secondPoolX, SpawnY, MonsterTemplates.PathOf(second)),
             ],
-            Boss: new(0f, BossY, FieldBossRoot + k));
+            Boss: new(0f, BossY, FieldBossRoot + k)) { Tiles = TileRoot + k };
     }
 }

@@ -5,11 +5,13 @@ namespace EmberQuest.Game;
 
 /// <summary>
 /// The pictures a hunting map is drawn with: the tiles "Image/Tile/Ground", "Image/Tile/Platform"
-/// and "Image/Tile/Ladder" and the map's background. Each has a plain painted stand-in, made once
-/// per catalog, for as long as its art is missing.
+/// and "Image/Tile/Ladder" (or those of a place's own look, "Image/Tile/{Place}/Ground", …) and the
+/// map's background. Each has a plain painted stand-in, made once per catalog, for as long as its
+/// art is missing; a place's missing tile falls back on the meadow's.
 /// </summary>
 public static class MapTiles
 {
+    public const string DefaultRoot = "Image/Tile";
     public const string GroundPath = "Image/Tile/Ground";
     public const string EarthPath = "Image/Tile/Earth";
     public const string PlatformPath = "Image/Tile/Platform";
@@ -24,7 +26,9 @@ public static class MapTiles
     /// <summary>The stand-in background is painted small and drawn large: soft, distant hills.</summary>
     const float BackgroundPixelsPerUnit = 8f;
 
-    public static readonly Rgba DeepEarth = Rgba.FromBytes(66, 43, 32);
+    /// <summary>The line along the face of the cliffs beyond a map's walls: the art's outline
+    /// colour, which suits the soil of every place.</summary>
+    public static readonly Rgba CliffEdge = Rgba.FromBytes(34, 26, 44);
     static readonly Rgba Dirt = Rgba.FromBytes(116, 78, 52);
     static readonly Rgba DirtSpeck = Rgba.FromBytes(96, 63, 43);
     static readonly Rgba Grass = Rgba.FromBytes(92, 168, 70);
@@ -41,18 +45,21 @@ public static class MapTiles
     static readonly Rgba SkyTop = Rgba.FromBytes(115, 178, 242);
     static readonly Rgba SkyLow = Rgba.FromBytes(196, 228, 246);
 
-    public static Picture Ground(PictureCatalog pictures) =>
-        pictures.Find(GroundPath) ?? Painted(pictures, "Ground", Unit, Unit, PaintGround);
+    public static Picture Ground(PictureCatalog pictures, string tiles = DefaultRoot) =>
+        Themed(pictures, tiles, "/Ground") ?? pictures.Find(GroundPath) ?? Painted(pictures, "Ground", Unit, Unit, PaintGround);
 
-    /// <summary>The earth below the grass of the main floor.</summary>
-    public static Picture Earth(PictureCatalog pictures) =>
-        pictures.Find(EarthPath) ?? Painted(pictures, "Earth", Unit, Unit, PaintEarth);
+    /// <summary>The earth below the top of the main floor.</summary>
+    public static Picture Earth(PictureCatalog pictures, string tiles = DefaultRoot) =>
+        Themed(pictures, tiles, "/Earth") ?? pictures.Find(EarthPath) ?? Painted(pictures, "Earth", Unit, Unit, PaintEarth);
 
-    public static Picture Platform(PictureCatalog pictures) =>
-        pictures.Find(PlatformPath) ?? Painted(pictures, "Platform", Unit, PlatformPixels, PaintPlatform);
+    public static Picture Platform(PictureCatalog pictures, string tiles = DefaultRoot) =>
+        Themed(pictures, tiles, "/Platform") ?? pictures.Find(PlatformPath) ?? Painted(pictures, "Platform", Unit, PlatformPixels, PaintPlatform);
 
-    public static Picture Ladder(PictureCatalog pictures) =>
-        pictures.Find(LadderPath) ?? Painted(pictures, "Ladder", LadderWidthPixels, Unit, PaintLadder);
+    public static Picture Ladder(PictureCatalog pictures, string tiles = DefaultRoot) =>
+        Themed(pictures, tiles, "/Ladder") ?? pictures.Find(LadderPath) ?? Painted(pictures, "Ladder", LadderWidthPixels, Unit, PaintLadder);
+
+    static Picture? Themed(PictureCatalog pictures, string tiles, string piece) =>
+        tiles == DefaultRoot ? null : pictures.Find(tiles + piece);
 
     /// <summary>The back layer of a map's background (sky and far ridge), or painted hills.</summary>
     public static Picture Background(PictureCatalog pictures, string path) =>

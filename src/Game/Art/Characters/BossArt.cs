@@ -62,6 +62,8 @@ public static class BossArt
         }
         MonsterPainter.Paint(c, look, pose, x, ground, s);
         if (!down && boss.Crown > 0) Crown(c, x + look.TopX * s, ground + (look.TopY * (1f - pose.Squash)) * s + (look.Floats ? pose.Bob * s : pose.Bob * s), s, boss.Crown);
+        // A boss of a dark place is rimmed like its kind, which also shows it in the dark raid arena.
+        MonsterRims.Apply(c, look.Name);
         if (!down) Sparks(c, x, ground, width, height, boss.Aura, (int)(pose.Step * 2f + pose.Bob * 4f));
     }
 

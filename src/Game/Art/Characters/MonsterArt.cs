@@ -28,7 +28,11 @@ public static class MonsterArt
             float pivotY = ground - look.Height / 2f;
             foreach (var (clip, frames) in Clips)
                 book.AddFrames($"{Root}/{look.Name}/{clip}", frames.Count, Width, Height, FeetX, pivotY,
-                    (c, i) => MonsterPainter.Paint(c, look, frames[i], FeetX, ground));
+                    (c, i) =>
+                    {
+                        MonsterPainter.Paint(c, look, frames[i], FeetX, ground);
+                        MonsterRims.Apply(c, look.Name);
+                    });
         }
     }
 }
