@@ -176,6 +176,9 @@ public sealed class UiLabel : UiElement
     /// copies), in this order, as the renderer draws outlines (null: none). Read, not copied.</summary>
     public OutlineRing[]? OutlineRings { get; set; }
 
+    /// <summary>Draws the face in the renderer's bold face (see <see cref="IRenderer.DrawTextBold"/>).</summary>
+    public bool Bold { get; set; }
+
     /// <summary>Draws only the <see cref="OutlineRings"/> and <see cref="Outline"/> copies, not the text itself.</summary>
     public bool OutlineOnly { get; set; }
 
@@ -337,6 +340,7 @@ public sealed class UiLabel : UiElement
             {
                 Rgba color = tint ?? (runs[r].Color is { } c ? c.WithAlpha(c.A * Color.A) : Color);
                 if (ring > 0f) painter.DrawTextOutline(Piece(visible, runs[r], line), pieceX[piece] + dx, glyphTop, size, ring, color);
+                else if (Bold && tint == null) painter.DrawTextBold(Piece(visible, runs[r], line), pieceX[piece] + dx, glyphTop, size, color);
                 else painter.DrawText(Piece(visible, runs[r], line), pieceX[piece] + dx, glyphTop, size, color);
             }
         }
