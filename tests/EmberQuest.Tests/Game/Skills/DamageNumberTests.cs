@@ -165,7 +165,8 @@ public class DamageNumberTests
         Assert.All(texts, t => Assert.Equal("321", t.Text));
         var faces = new[] { texts[copies], texts[2 * copies + 1] };
         Assert.All(faces, f => Assert.Equal(style.Face.A, f.Color.A, 3));
-        float pixelsPerUnit = IRenderer.ReferenceHeight / Camera.DefaultViewHeight * numbers[0].LocalScale.Y;
+        // The critical number is still popping: its label's child is scaled up.
+        float pixelsPerUnit = IRenderer.ReferenceHeight / Camera.DefaultViewHeight * numbers[0].LocalScale.Y * numbers[0].GetChild(0).LocalScale.Y;
         for (int n = 0; n < 2; n++)
         {
             for (int i = 0; i < copies; i++)
