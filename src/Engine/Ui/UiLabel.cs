@@ -98,6 +98,15 @@ public sealed class UiLabel : UiElement
         SetText(digits[..written]);
     }
 
+    /// <summary>Sets the text to the number grouped by thousands with commas ("199,000"), in the
+    /// label's own buffer.</summary>
+    public void SetGroupedNumber(long value)
+    {
+        Span<char> digits = stackalloc char[OwnBufferStart + 8];
+        value.TryFormat(digits, out int written, "N0", System.Globalization.CultureInfo.InvariantCulture);
+        SetText(digits[..written]);
+    }
+
     void TextChanged()
     {
         _marked = null;

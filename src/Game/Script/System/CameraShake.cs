@@ -44,7 +44,23 @@ public sealed class CameraShake : Singleton<CameraShake>
     }
 
     /// <summary>The settings' switch (on where there are no settings).</summary>
-    bool Wanted => LiveInstance.In(DesktopSettings.instance, World)?.ScreenShake ?? true;
+    bool Wanted => Settings?.ScreenShake ?? true;
+
+    // Looked for once (and again only if the one found is gone), not at every hit.
+    DesktopSettings? _settings;
+    bool _lookedForSettings;
+
+    DesktopSettings? Settings
+    {
+        get
+        {
+            if (_settings is { IsAlive: true }) return _settings;
+            if (_lookedForSettings && _settings == null) return null;
+            _lookedForSettings = true;
+            _settings = LiveInstance.In(DesktopSettings.instance, World) ?? World.FindActive<DesktopSettings>();
+            return _settings;
+        }
+    }
 
     /// <summary>True while the view is moved.</summary>
     public bool Shaking => _left > 0f;

@@ -18,7 +18,7 @@ public class ForgeTests
     }
 
     [Fact]
-    public void A_fresh_helmet_reads_nomal_with_its_stats_and_the_stocks_show()
+    public void A_fresh_helmet_reads_normal_with_its_stats_and_the_stocks_show()
     {
         var f = new ForgeStall();
         Assert.Equal("", f.State.itemName!.Text);
@@ -31,9 +31,9 @@ public class ForgeTests
         Assert.Equal("DEF 1+1\nHP 4+4", f.State.itemStat3!.Text);
         Assert.Equal(Rgba.White, f.State.itemName.Color);
         Assert.True(f.State.before!.Object.ActiveSelf);
-        Assert.Equal("1000", f.Enchant.cost.Text);
+        Assert.Equal("1,000", f.Enchant.cost.Text);
         Assert.Equal("90%", f.Enchant.rate!.Text);
-        Assert.Equal("1234", f.Forge.coin!.Text);
+        Assert.Equal("1,234", f.Forge.coin!.Text);
     }
 
     [Fact]
