@@ -16,7 +16,7 @@ public static class SettingsPanelBuilder
     static readonly Vector2 WindowSize = new(960f, 600f);
     const float Padding = 50f;
     const float FirstRowTop = 96f;
-    const float RowHeight = 78f;
+    const float RowHeight = 70f;
     const float RowIconSize = 44f;
     const float RowLabelLeft = 112f;
     const float RowLabelWidth = 200f;

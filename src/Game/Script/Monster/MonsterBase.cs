@@ -35,6 +35,8 @@ public abstract class MonsterBase : Component
     const float KnockBackX = 1.5f;
     const float KnockBackY = 0.8f;
     const float Hundred = 100f;
+    /// <summary>Seconds a puff of dust lasts: a monster kicks up one at a time, however fast it is hit.</summary>
+    const float DustSeconds = 0.3f;
     /// <summary>The dust's middle above the feet (its picture is 14 pixels tall, 2 to a pixel).</summary>
     const float DustLift = 0.2f;
     /// <summary>The struck monster's white flash, frame by frame from the hit's frame.</summary>
@@ -66,6 +68,7 @@ public abstract class MonsterBase : Component
     readonly FadingOut _fadingOut;
     readonly WhiteFlash _whiteFlash;
     Routine? _flash;
+    double _dustUntil;
 
     protected MonsterBase()
     {
@@ -195,6 +198,8 @@ public abstract class MonsterBase : Component
     /// <summary>The dust at the monster's feet, left there under its parent.</summary>
     void KickUpDust()
     {
+        if (Clock.Time < _dustUntil) return;
+        _dustUntil = Clock.Time + DustSeconds;
         var feet = Object.Position;
         if (Box != null) feet.Y = Box.Bounds.Y;
         CloneIfThere(HitDustTemplate.Path, Object.Parent, feet with { Y = feet.Y + DustLift, Z = 0f });
