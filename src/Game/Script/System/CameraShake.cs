@@ -38,7 +38,10 @@ public sealed class CameraShake : Singleton<CameraShake>
     public void Kick(float amount)
     {
         if (!Wanted) return;
-        // A kick during a shake restarts it at the stronger of the two.
+        // Hits in quick succession (a skill on a boss) make pulses, not a constant trembling: a
+        // kick no stronger than a shake still in its first half is let go.
+        if (_left > Duration / 2f && amount <= strength) return;
+        // Otherwise it restarts the shake at the stronger of the two.
         strength = MathF.Max(amount, _left > 0f ? strength * _left / Duration : 0f);
         _left = Duration;
     }
