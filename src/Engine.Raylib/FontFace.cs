@@ -38,9 +38,10 @@ public sealed unsafe class FontFace : IDisposable
     readonly float _padding;
     readonly float _spacingPerSize;
 
-    FontFace(Font font, bool owned, string? path, float spacingPerSize, GlyphHalo? halo = null)
+    FontFace(Font font, bool owned, string? path, float spacingPerSize, GlyphHalo? halo = null, GlyphHalo? bold = null)
     {
         Halo = halo;
+        Bold = bold;
         _font = font;
         _owned = owned;
         Path = path;
@@ -86,11 +87,11 @@ public sealed unsafe class FontFace : IDisposable
 
     /// <summary>Takes over a font loaded from a file: its texture gets mipmaps and smooth
     /// filtering, so text scaled down from the base size stays clean.</summary>
-    internal static FontFace FromLoaded(Font font, string path, GlyphHalo? halo = null)
+    internal static FontFace FromLoaded(Font font, string path, GlyphHalo? halo = null, GlyphHalo? bold = null)
     {
         if (font.Texture.Mipmaps <= 1) GenTextureMipmaps(ref font.Texture);
         SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return new FontFace(font, owned: true, path, spacingPerSize: 0f, halo);
+        return new FontFace(font, owned: true, path, spacingPerSize: 0f, halo, bold);
     }
 
     /// <summary>Grown glyphs for outlines (null for the built-in font).</summary>
@@ -113,6 +114,14 @@ public sealed unsafe class FontFace : IDisposable
     /// <summary>The quads of the text's grown glyphs (see <see cref="HasHalo"/>), placed as
     /// <see cref="Layout"/> places the glyphs, drawn from the same <see cref="Texture"/>.</summary>
     public GlyphQuads HaloLayout(ReadOnlySpan<char> text, Vector2 position, float size) => new(this, text, position, size, Halo);
+
+    /// <summary>The bold face's glyphs: the digits and number signs grown a little (null for the
+    /// built-in font).</summary>
+    public GlyphHalo? Bold { get; }
+
+    /// <summary>The quads of a text in the bold face, placed as <see cref="Layout"/> places the
+    /// glyphs; a glyph the bold face lacks comes as it is.</summary>
+    public GlyphQuads BoldLayout(ReadOnlySpan<char> text, Vector2 position, float size) => new(this, text, position, size, Bold);
 
     public static FontFace BuiltIn() => new(GetFontDefault(), owned: false, null, DefaultFontSpacing);
 

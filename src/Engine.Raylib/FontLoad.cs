@@ -27,6 +27,7 @@ public sealed unsafe class FontLoad
         public int Count;
         public Image Atlas;
         public GlyphHalo? Halo;
+        public GlyphHalo? Bold;
         public string? Failure;
     }
 
@@ -82,7 +83,7 @@ public sealed unsafe class FontLoad
             _log($"Could not load the font {raster.Path}; Korean text shows as '?'.");
             return _face = FontFace.BuiltIn();
         }
-        return _face = FontFace.FromLoaded(font, raster.Path!, raster.Halo);
+        return _face = FontFace.FromLoaded(font, raster.Path!, raster.Halo, raster.Bold);
     }
 
     /// <summary>A fault on the worker must not surface as a crash at the first text drawn.</summary>
@@ -115,9 +116,9 @@ public sealed unsafe class FontLoad
             return new Raster { Path = path, Failure = $"Could not load the font {path}; Korean text shows as '?'." };
         Rectangle* recs = null;
         var atlas = GenImageFontAtlas(glyphs, &recs, wanted.Length, FontFace.BaseSize, GlyphPadding, DefaultPacking);
-        var halo = GlyphHalo.AppendTo(ref atlas, glyphs, wanted.Length);
+        var (halo, bold) = GlyphHalo.AppendBothTo(ref atlas, glyphs, wanted.Length);
         // Made here rather than on the graphics card: a software renderer takes long for them.
         ImageMipmaps(&atlas);
-        return new Raster { Path = path, Glyphs = glyphs, Recs = recs, Count = wanted.Length, Atlas = atlas, Halo = halo };
+        return new Raster { Path = path, Glyphs = glyphs, Recs = recs, Count = wanted.Length, Atlas = atlas, Halo = halo, Bold = bold };
     }
 }

@@ -8,16 +8,22 @@ namespace EmberQuest.Engine.Raylib;
 /// shape as eight copies of it moved <see cref="Radius"/> pixels every way (at the font's base
 /// size) cover it, white, in rows added below the font's own atlas, so that outlines and text
 /// come from one texture. One quad of it draws what eight moved copies of the glyph draw as an
-/// outline (a damage number's dark rim), for an eighth of the pixels. Made on a worker with the
-/// font's atlas (pure computation).
+/// outline (a damage number's dark rim), for an eighth of the pixels. A second, slightly grown
+/// set of the digits and number signs (<see cref="BoldRadius"/>) is the bold face of the damage
+/// numbers. Made on a worker with the font's atlas (pure computation).
 /// </summary>
 public sealed unsafe class GlyphHalo
 {
     /// <summary>How far the shapes are grown, in pixels of the font's base size (0.08 of it).</summary>
     public const float Radius = 0.08f * FontFace.BaseSize;
+    /// <summary>How far the bold face's glyphs are grown (0.03 of the base size: a stroke about
+    /// half as thick again).</summary>
+    public const float BoldRadius = 0.03f * FontFace.BaseSize;
     /// <summary>Room round each grown glyph, so that smoothing never reaches a neighbour.</summary>
     const int Margin = (int)(Radius + 0.999f) + 2;
     const int FirstCodepoint = 33, LastCodepoint = 126;
+    /// <summary>What the bold face covers: what a number shows.</summary>
+    const string BoldCharacters = "0123456789,.+-%";
 
     public readonly record struct Cell(Rectangle Source, float OffsetX, float OffsetY);
 
@@ -28,13 +34,18 @@ public sealed unsafe class GlyphHalo
     /// <summary>Pixels round a glyph's own box that its cell adds on every side.</summary>
     public static int CellMargin => Margin;
 
+    /// <summary>The outline's grown glyphs and the bold face's, appended to the atlas in turn.</summary>
+    public static (GlyphHalo? Outline, GlyphHalo? Bold) AppendBothTo(ref Image atlas, GlyphInfo* glyphs, int count) =>
+        (AppendTo(ref atlas, glyphs, count),
+         AppendTo(ref atlas, glyphs, count, BoldRadius, static c => BoldCharacters.Contains((char)c)));
+
     public bool TryGet(int codepoint, out Cell cell) => _cells.TryGetValue(codepoint, out cell);
 
     /// <summary>Grows the printable ASCII glyphs among <paramref name="glyphs"/> (grey images as the
     /// font loader makes them) into rows added below <paramref name="atlas"/> (grey and alpha, as
     /// the loader packs it; replaced by the taller image); null, and the atlas unchanged, when
     /// there are none.</summary>
-    public static GlyphHalo? AppendTo(ref Image atlas, GlyphInfo* glyphs, int count)
+    public static GlyphHalo? AppendTo(ref Image atlas, GlyphInfo* glyphs, int count, float radius = Radius, Func<int, bool>? wanted = null)
     {
         int width = atlas.Width, top = atlas.Height;
         var cells = new Dictionary<int, Cell>();
@@ -44,6 +55,7 @@ public sealed unsafe class GlyphHalo
         {
             var g = glyphs[i];
             if (g.Value < FirstCodepoint || g.Value > LastCodepoint || g.Image.Data == null || g.Image.Width <= 0) continue;
+            if (wanted != null && !wanted(g.Value)) continue;
             int w = g.Image.Width + 2 * Margin, h = g.Image.Height + 2 * Margin;
             if (w > width) continue;
             if (x + w > width) { x = 0; y += rowHeight; rowHeight = 0; }
@@ -60,7 +72,7 @@ public sealed unsafe class GlyphHalo
         {
             var image = glyphs[index].Image;
             Grow(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height), image.Width, image.Height,
-                alpha.AsSpan(), width, px + Margin, py + Margin);
+                alpha.AsSpan(), width, px + Margin, py + Margin, radius);
         }
 
         var old = atlas;
@@ -83,15 +95,16 @@ public sealed unsafe class GlyphHalo
     /// corner at (left, top): what eight copies of the glyph moved <see cref="Radius"/> every way
     /// cover when laid over each other (each pixel 1 − the product of what each copy leaves
     /// through), so that one quad of it looks like the eight copies drawn one over another.</summary>
-    public static void Grow(ReadOnlySpan<byte> glyph, int width, int height, Span<byte> target, int stride, int left, int top)
+    public static void Grow(ReadOnlySpan<byte> glyph, int width, int height, Span<byte> target, int stride, int left, int top,
+        float radius = Radius)
     {
-        int reach = (int)MathF.Ceiling(Radius);
+        int reach = (int)MathF.Ceiling(radius);
         Span<float> ox = stackalloc float[IRenderer.OutlineCopies], oy = stackalloc float[IRenderer.OutlineCopies];
         for (int i = 0; i < ox.Length; i++)
         {
             float angle = i * MathF.Tau / ox.Length;
-            ox[i] = Radius * MathF.Cos(angle);
-            oy[i] = Radius * MathF.Sin(angle);
+            ox[i] = radius * MathF.Cos(angle);
+            oy[i] = radius * MathF.Sin(angle);
         }
         for (int ty = -reach; ty < height + reach; ty++)
         for (int tx = -reach; tx < width + reach; tx++)

@@ -33,6 +33,7 @@ public sealed class QuadQueue
         public float Rotation;
         public Color Tint;
         public bool Opaque;
+        public bool Flat;        // drawn as a silhouette in its tint (see FlatShader)
         public bool Unblended;   // decided when drawn, kept for a replay
         public bool Hidden;      // wholly under opaque quads drawn after it: not drawn
     }
@@ -53,11 +54,16 @@ public sealed class QuadQueue
     int _count, _pending, _drawnCount;
     uint _lastTexture;
     bool _blendOff;
+    bool _flatOn;
     bool _clearPending;
     Color _clearColor;
     float _scale;
     int _width, _height;
     int _quadsDrawn, _switches, _textures;
+
+    /// <summary>The shader that draws a flat quad as its texture's silhouette in the quad's tint;
+    /// id 0 (none): flat quads are drawn as they are.</summary>
+    public Shader FlatShader { get; set; }
 
     /// <summary>Draws quads of one texture together where that changes nothing on screen.</summary>
     public bool GroupsByTexture { get; set; } = true;
@@ -85,10 +91,11 @@ public sealed class QuadQueue
     /// <summary>Adds a quad as <c>DrawTexturePro</c> takes it: the dest's corner is turned by
     /// <paramref name="rotation"/> degrees (clockwise) about <paramref name="origin"/>. An
     /// <paramref name="opaque"/> quad covers every pixel it touches with a fully opaque colour.</summary>
-    public void Add(Texture2D texture, Rectangle source, Rectangle dest, Vector2 origin, float rotation, Color tint, bool opaque = false)
+    public void Add(Texture2D texture, Rectangle source, Rectangle dest, Vector2 origin, float rotation, Color tint, bool opaque = false,
+        bool flat = false)
     {
         if (_count == _quads.Length) Array.Resize(ref _quads, _count * 2);
-        _quads[_count++] = new Quad { Texture = texture, Source = source, Dest = dest, Origin = origin, Rotation = rotation, Tint = tint, Opaque = opaque };
+        _quads[_count++] = new Quad { Texture = texture, Source = source, Dest = dest, Origin = origin, Rotation = rotation, Tint = tint, Opaque = opaque && !flat, Flat = flat };
         if (GroupsByTexture) _planner.Add((int)texture.Id, Bounds(dest, origin, rotation));
     }
 
@@ -293,11 +300,26 @@ public sealed class QuadQueue
             else Rlgl.EnableColorBlend();
             _blendOff = q.Unblended;
         }
+        bool flat = q.Flat && FlatShader.Id != 0;
+        if (flat != _flatOn)
+        {
+            // So is the shader.
+            Rlgl.DrawRenderBatchActive();
+            if (flat) BeginShaderMode(FlatShader);
+            else EndShaderMode();
+            _flatOn = flat;
+        }
         DrawTexturePro(q.Texture, q.Source, q.Dest, q.Origin, q.Rotation, q.Tint);
     }
 
     void EndOpaque()
     {
+        if (_flatOn)
+        {
+            Rlgl.DrawRenderBatchActive();
+            EndShaderMode();
+            _flatOn = false;
+        }
         if (!_blendOff) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();

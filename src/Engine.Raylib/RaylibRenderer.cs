@@ -45,6 +45,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     readonly TextureCache _textures = new();
     readonly ClipStack _clips = new();
     readonly QuadQueue _quads = new();
+    bool _flatTried;
     readonly PictureCoverage _coverage = new();
     Texture2D _whiteTexture;
     Rectangle _whiteSource;
@@ -264,6 +265,34 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _quads.Add(texture, from, to, half, -rotationDegrees, color, opaque);
     }
 
+    /// <summary>The silhouette's quad, cut to the picture's visible pixels as every picture's is,
+    /// drawn through the flat shader (made at the first silhouette).</summary>
+    public void DrawSilhouette(Picture picture, RectF source, RectF dest, Rgba color, float rotationDegrees = 0f, bool flipX = false, bool flipY = false)
+    {
+        if (!_drawing || color.A <= 0f) return;
+        if (!Pictures.TryLocate(picture, out var placement)) return;
+        if (!_flatTried)
+        {
+            _flatTried = true;
+            _quads.FlatShader = FlatShader.Load();
+        }
+        if (_quads.FlatShader.Id == 0) return;
+        var texture = _textures.Get(placement.Page);
+        if (rotationDegrees == 0f)
+        {
+            var (visible, _, _) = _coverage.Of(picture, placement);
+            if (visible.Width == 0) return;
+            int left = Math.Max(0, visible.X - 1), top = Math.Max(0, visible.Y - 1);
+            var box = new RectF(left, top, Math.Min(picture.Width, visible.Right + 1) - left, Math.Min(picture.Height, visible.Bottom + 1) - top);
+            if (!QuadTrim.Cut(source, dest, box, flipX, flipY, out source, out dest)) return;
+        }
+        var from = new Rectangle(placement.Region.X + source.X, placement.Region.Y + source.Y,
+            flipX ? -source.Width : source.Width, flipY ? -source.Height : source.Height);
+        var half = new Vector2(dest.Width / 2f, dest.Height / 2f);
+        var to = new Rectangle(dest.X + half.X, dest.Y + half.Y, dest.Width, dest.Height);
+        _quads.Add(texture, from, to, half, -rotationDegrees, RaylibColor.From(color), flat: true);
+    }
+
     public void FillRect(RectF dest, Rgba color)
     {
         if (!_drawing) return;
@@ -302,6 +331,22 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var font = Font;
         var tint = RaylibColor.From(color);
         var glyphs = font.Layout(text, new Vector2(x, y), size);
+        while (glyphs.MoveNext()) _quads.Add(font.Texture, glyphs.Source, glyphs.Dest, Vector2.Zero, 0f, tint);
+    }
+
+    /// <summary>The bold face: the slightly grown digits and signs, one quad a glyph as the plain
+    /// face (the glyphs it lacks plain).</summary>
+    public void DrawTextBold(ReadOnlySpan<char> text, float x, float y, float size, Rgba color)
+    {
+        if (!_drawing || text.IsEmpty) return;
+        var font = Font;
+        if (font.Bold == null)
+        {
+            DrawText(text, x, y, size, color);
+            return;
+        }
+        var tint = RaylibColor.From(color);
+        var glyphs = font.BoldLayout(text, new Vector2(x, y), size);
         while (glyphs.MoveNext()) _quads.Add(font.Texture, glyphs.Source, glyphs.Dest, Vector2.Zero, 0f, tint);
     }
 

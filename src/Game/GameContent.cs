@@ -13,6 +13,7 @@ public static class GameContent
         GamepadPanels.Configure(world);
         world.Pictures = SharedArt.Get();
         SkillTemplates.Register(world);
+        HitDustTemplate.Register(world);
         GameTemplates.Register(world);
         ItemTemplates.Register(world);
         MonsterTemplates.Register(world);

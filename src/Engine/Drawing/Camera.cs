@@ -33,13 +33,17 @@ public sealed class Camera : Component
     /// <summary>What the screen is cleared to before the world is drawn.</summary>
     public Rgba Background { get; set; } = Rgba.Black;
 
-    /// <summary>The world to screen mapping of the current placement.</summary>
+    /// <summary>Moves what is drawn, in world units, without moving the camera (a screen shake):
+    /// only the view is moved, not the viewport conversions that follow the camera's place.</summary>
+    public Vector2 Shake { get; set; }
+
+    /// <summary>The world to screen mapping of the current placement (and shake).</summary>
     public ViewTransform View
     {
         get
         {
             var p = Object.Position;
-            return new ViewTransform(new Vector2(p.X, p.Y), PixelsPerUnit);
+            return new ViewTransform(new Vector2(p.X, p.Y) + Shake, PixelsPerUnit);
         }
     }
 

@@ -18,6 +18,12 @@ public interface IRenderer
     /// (counter-clockwise on screen) about the centre of <paramref name="dest"/>.</summary>
     void DrawPicture(Picture picture, RectF source, RectF dest, Rgba tint, float rotationDegrees = 0f, bool flipX = false, bool flipY = false);
 
+    /// <summary>Draws a picture as <see cref="DrawPicture"/> does, but as its silhouette: every
+    /// pixel in <paramref name="color"/>, with the picture's own opacity times the colour's (a
+    /// struck monster's white flash). A renderer that cannot draws the picture tinted instead.</summary>
+    void DrawSilhouette(Picture picture, RectF source, RectF dest, Rgba color, float rotationDegrees = 0f, bool flipX = false, bool flipY = false) =>
+        DrawPicture(picture, source, dest, color, rotationDegrees, flipX, flipY);
+
     void FillRect(RectF dest, Rgba color);
 
     void OutlineRect(RectF dest, float thickness, Rgba color);
@@ -25,6 +31,10 @@ public interface IRenderer
     /// <summary>Draws one line of text with its top-left corner at (x, y); <paramref name="size"/>
     /// is the font size in reference pixels.</summary>
     void DrawText(ReadOnlySpan<char> text, float x, float y, float size, Rgba color);
+
+    /// <summary>Draws one line of text as <see cref="DrawText"/> does, in a bold face where the
+    /// renderer has one (the damage numbers'); otherwise as it is.</summary>
+    void DrawTextBold(ReadOnlySpan<char> text, float x, float y, float size, Rgba color) => DrawText(text, x, y, size, color);
 
     /// <summary>How many copies of a text make its outline.</summary>
     public const int OutlineCopies = 8;

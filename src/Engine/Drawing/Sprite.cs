@@ -28,6 +28,10 @@ public sealed class Sprite : Component, IWorldDrawable
     /// <summary>Mirrors top to bottom about the pivot.</summary>
     public bool FlipY { get; set; }
 
+    /// <summary>How strongly the sprite flashes white, 0 to 1: its white silhouette is drawn over
+    /// it at this opacity (a struck monster's flash). 0: no flash.</summary>
+    public float Flash { get; set; }
+
     public int Order { get; set; }
 
     /// <summary>Hides the sprite without disabling the component.</summary>
@@ -82,8 +86,9 @@ public sealed class Sprite : Component, IWorldDrawable
         if (centre.X + halfX < 0f || centre.X - halfX > IRenderer.ReferenceWidth ||
             centre.Y + halfY < 0f || centre.Y - halfY > IRenderer.ReferenceHeight) return;
 
-        renderer.DrawPicture(picture, picture.Bounds,
-            new RectF(centre.X - width / 2f, centre.Y - height / 2f, width, height),
-            Tint, rotation, sx < 0f, sy < 0f);
+        var dest = new RectF(centre.X - width / 2f, centre.Y - height / 2f, width, height);
+        renderer.DrawPicture(picture, picture.Bounds, dest, Tint, rotation, sx < 0f, sy < 0f);
+        if (Flash > 0f)
+            renderer.DrawSilhouette(picture, picture.Bounds, dest, Rgba.White.WithAlpha(MathF.Min(Flash, 1f) * Tint.A), rotation, sx < 0f, sy < 0f);
     }
 }

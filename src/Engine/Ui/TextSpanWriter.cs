@@ -39,6 +39,12 @@ public ref struct TextSpanWriter
         if (value.TryFormat(_buffer[_length..], out int written, default, CultureInfo.InvariantCulture)) _length += written;
     }
 
+    /// <summary>A whole number grouped by thousands with commas ("199,000").</summary>
+    public void AddGrouped(long value)
+    {
+        if (value.TryFormat(_buffer[_length..], out int written, "N0", CultureInfo.InvariantCulture)) _length += written;
+    }
+
     /// <summary>A number in a .NET numeric format ("N2": grouped, two decimals).</summary>
     public void Add(float value, ReadOnlySpan<char> format)
     {

@@ -98,6 +98,15 @@ public sealed class UiLabel : UiElement
         SetText(digits[..written]);
     }
 
+    /// <summary>Sets the text to the number grouped by thousands with commas ("199,000"), in the
+    /// label's own buffer.</summary>
+    public void SetGroupedNumber(long value)
+    {
+        Span<char> digits = stackalloc char[OwnBufferStart + 8];
+        value.TryFormat(digits, out int written, "N0", System.Globalization.CultureInfo.InvariantCulture);
+        SetText(digits[..written]);
+    }
+
     void TextChanged()
     {
         _marked = null;
@@ -175,6 +184,9 @@ public sealed class UiLabel : UiElement
     /// <summary>Rings of copies drawn behind the text (and before any <see cref="Outline"/>
     /// copies), in this order, as the renderer draws outlines (null: none). Read, not copied.</summary>
     public OutlineRing[]? OutlineRings { get; set; }
+
+    /// <summary>Draws the face in the renderer's bold face (see <see cref="IRenderer.DrawTextBold"/>).</summary>
+    public bool Bold { get; set; }
 
     /// <summary>Draws only the <see cref="OutlineRings"/> and <see cref="Outline"/> copies, not the text itself.</summary>
     public bool OutlineOnly { get; set; }
@@ -337,6 +349,7 @@ public sealed class UiLabel : UiElement
             {
                 Rgba color = tint ?? (runs[r].Color is { } c ? c.WithAlpha(c.A * Color.A) : Color);
                 if (ring > 0f) painter.DrawTextOutline(Piece(visible, runs[r], line), pieceX[piece] + dx, glyphTop, size, ring, color);
+                else if (Bold && tint == null) painter.DrawTextBold(Piece(visible, runs[r], line), pieceX[piece] + dx, glyphTop, size, color);
                 else painter.DrawText(Piece(visible, runs[r], line), pieceX[piece] + dx, glyphTop, size, color);
             }
         }

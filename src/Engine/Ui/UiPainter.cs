@@ -45,6 +45,14 @@ public sealed class UiPainter
         Renderer.DrawText(text, p.X, p.Y, size * Mapping.ScaleY, color);
     }
 
+    /// <summary>A text placed as <see cref="DrawText"/> places it, in the renderer's bold face.</summary>
+    public void DrawTextBold(ReadOnlySpan<char> text, float x, float top, float size, Rgba color)
+    {
+        if (text.IsEmpty || color.A <= 0f || size <= 0f) return;
+        var p = Mapping.ToScreen(new System.Numerics.Vector2(x, top));
+        Renderer.DrawTextBold(text, p.X, p.Y, size * Mapping.ScaleY, color);
+    }
+
     /// <summary>The outline of a text placed as <see cref="DrawText"/> places it: its copies moved
     /// by <paramref name="distance"/> canvas units every way (see <see cref="IRenderer.DrawTextOutline"/>).</summary>
     public void DrawTextOutline(ReadOnlySpan<char> text, float x, float top, float size, float distance, Rgba color)

@@ -21,6 +21,7 @@ public static class GameArt
         ItemArt.AddTo(book);
         SkillArt.AddTo(book);
         FlashArt.AddTo(book);
+        DustArt.AddTo(book);
         LevelUpArt.AddTo(book);
         AuraArt.AddTo(book);
         MedalArt.AddTo(book);

@@ -15,7 +15,7 @@ public static class MenuArt
     public const string SwitchOn = Root + "SwitchOn", SwitchOff = Root + "SwitchOff";
     public const string Status = Root + "Status", Aura = Root + "Aura", Keys = Root + "Keys", Quit = Root + "Quit";
     public const string Music = Root + "Music", Sound = Root + "Sound", Star = Root + "Star", Store = Root + "Store";
-    public const string Name = Root + "Name";
+    public const string Name = Root + "Name", Shake = Root + "Shake";
 
     // Shared interface pictures the menu uses.
     public const string Panel = "Image/Ui/Panel", Button = "Image/Ui/Button", ButtonPressed = "Image/Ui/ButtonPressed";
@@ -40,6 +40,7 @@ public static class MenuArt
         (Star, IconSize, IconSize, PaintStar),
         (Store, IconSize, IconSize, PaintStore),
         (Name, IconSize, IconSize, PaintName),
+        (Shake, IconSize, IconSize, PaintShake),
     ];
 
     /// <summary>Paints the menu's pictures missing from <paramref name="pictures"/>.</summary>
@@ -65,6 +66,20 @@ public static class MenuArt
         c.Oval(knobX, h / 2f + 0.5f, 4.5f, 4.5f, Palette.Ink);
         c.Oval(knobX, h / 2f, 4f, 4f, Palette.StoneLight);
         c.Oval(knobX - 0.5f, h / 2f - 0.5f, 3f, 3f, Palette.White);
+    }
+
+    /// <summary>A screen with shake marks at its sides.</summary>
+    static void PaintShake(PixelCanvas c)
+    {
+        c.RoundedRect(4, 3, 8, 10, 1, Palette.StoneDark);
+        c.Rect(5, 4, 6, 7, Palette.Blue);
+        c.Rect(7, 11, 2, 1, Palette.StoneLight);
+        for (int k = 0; k < 2; k++)
+        {
+            c.Rect(1 + k, 5 + 4 * k, 1, 3, Palette.Cream);
+            c.Rect(14 - k, 5 + 4 * k, 1, 3, Palette.Cream);
+        }
+        c.Outline(Palette.Ink);
     }
 
     static void PaintStatus(PixelCanvas c)

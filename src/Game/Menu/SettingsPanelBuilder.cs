@@ -7,7 +7,7 @@ namespace EmberQuest.Game;
 /// <summary>
 /// The settings panel: for the music and for the sound effects a row with an on/off switch (the
 /// pair of buttons <see cref="Setting"/> shows by the record's mute value) and a volume slider;
-/// the hero's name (Latin letters only); on a computer the key bindings; the two store links;
+/// the hero's name (Latin letters only); the screen shake switch; on a computer the key bindings; the two store links;
 /// and the version line. The switches, the name filter and the links are wired to the
 /// components on <paramref name="root"/>.
 /// </summary>
@@ -16,7 +16,7 @@ public static class SettingsPanelBuilder
     static readonly Vector2 WindowSize = new(960f, 600f);
     const float Padding = 50f;
     const float FirstRowTop = 96f;
-    const float RowHeight = 78f;
+    const float RowHeight = 70f;
     const float RowIconSize = 44f;
     const float RowLabelLeft = 112f;
     const float RowLabelWidth = 200f;
@@ -58,10 +58,15 @@ public static class SettingsPanelBuilder
         root.Add<InputText>(i => i.nameInputField = field);
         canvas.Add<PlayerNameField>().Bind(field);
 
+        // Screen shake: on by default, kept with the desktop settings.
+        var shakeRow = Row(world, window, "ShakeRow", 3, MenuArt.Shake, "Screen shake", "화면 흔들림");
+        var shake = canvas.Add<ScreenShakeSwitch>();
+        (shake.on, shake.off) = SwitchPair(world, shakeRow, ScreenShakeSwitch.OnName, ScreenShakeSwitch.OffName, shake.TurnOff, shake.TurnOn);
+
         // Key bindings: a keyboard is a computer's.
         if (!world.Device.IsAndroid)
         {
-            var keysRow = Row(world, window, "KeysRow", 3, MenuArt.Keys, "Keyboard", "키보드");
+            var keysRow = Row(world, window, "KeysRow", 4, MenuArt.Keys, "Keyboard", "키보드");
             MenuParts.PushButton(world, keysRow, MenuNames.KeysButton, Left, KeysButtonSize, "Key bindings", "키 설정", openKeys,
                 at: new Vector2(ControlLeft, 0f));
         }

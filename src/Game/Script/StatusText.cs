@@ -49,6 +49,6 @@ public sealed class StatusText : Component
 
     static void Set(UiLabel? label, int value)
     {
-        label?.SetNumber(value);
+        label?.SetGroupedNumber(value);
     }
 }

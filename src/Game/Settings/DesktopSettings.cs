@@ -4,7 +4,7 @@ namespace EmberQuest.Game;
 
 /// <summary>
 /// The player's desktop preferences, kept in a settings file beside the save (not in the record):
-/// fullscreen, music and effect volumes (0..1) and the key bindings. One lives on the GameManager
+/// fullscreen, music and effect volumes (0..1), the screen shake switch and the key bindings. One lives on the GameManager
 /// object for the whole run. Change a value, then call <see cref="Apply"/> to make it take effect
 /// and be written.
 /// The file is read when the component is made (a missing or damaged file gives the defaults and
@@ -23,6 +23,8 @@ public sealed class DesktopSettings : Singleton<DesktopSettings>
     public bool Fullscreen { get; set; }
     public float MusicVolume { get; set; } = DefaultVolume;
     public float EffectVolume { get; set; } = DefaultVolume;
+    /// <summary>The view shakes a little on critical hits and a boss's hits.</summary>
+    public bool ScreenShake { get; set; } = true;
     public KeyBindings Keys { get; private set; } = KeyBindings.Default();
     /// <summary>The hero's name from the settings panel (Latin letters only, may be empty).</summary>
     public string PlayerName { get; set; } = "";
@@ -101,6 +103,7 @@ public sealed class DesktopSettings : Singleton<DesktopSettings>
         Fullscreen = content.Fullscreen;
         MusicVolume = Level(content.MusicVolume);
         EffectVolume = Level(content.EffectVolume);
+        ScreenShake = content.ScreenShake;
         int skipped = BindingsText.ApplyKeys(Keys, content.Keys) + BindingsText.ApplyPad(Keys, content.Pad);
         if (skipped > 0) World.Log.Write($"The settings file {path} names {skipped} unknown key or button binding(s); they were left out.");
         _written = DesktopSettingsFile.Text(Content());
@@ -122,6 +125,7 @@ public sealed class DesktopSettings : Singleton<DesktopSettings>
         Fullscreen = Fullscreen,
         MusicVolume = MusicVolume,
         EffectVolume = EffectVolume,
+        ScreenShake = ScreenShake,
         Keys = BindingsText.KeysOf(Keys),
         Pad = BindingsText.PadOf(Keys),
     };

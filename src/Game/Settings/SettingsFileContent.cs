@@ -11,6 +11,7 @@ public sealed class SettingsFileContent
     public bool Fullscreen { get; set; }
     public float MusicVolume { get; set; } = 1f;
     public float EffectVolume { get; set; } = 1f;
+    public bool ScreenShake { get; set; } = true;
     public Dictionary<string, string[]>? Keys { get; set; }
     public Dictionary<string, string[]>? Pad { get; set; }
 }

@@ -28,6 +28,9 @@ public static class MonsterTemplates
     static readonly Vector2 LabelSize = new(110f, 28f);
     static readonly Vector2 SliderSize = new(100f, 14f);
     const float LabelFontSize = 26f;
+    /// <summary>The level label's dark rim (0.08 of its size, as the renderer grows glyphs), so
+    /// that every band's colour reads on light and dark backdrops alike.</summary>
+    static readonly OutlineRing[] LabelOutline = [new(0.08f * LabelFontSize, new Rgba(0.06f, 0.05f, 0.09f, 0.9f))];
     static readonly Rgba SecondLevelTint = new(1f, 0.86f, 0.78f);
     static readonly Rgba SliderTrack = new(0.1f, 0.08f, 0.1f, 0.85f);
     static readonly Rgba SliderBar = Rgba.FromBytes(226, 52, 52);
@@ -102,7 +105,7 @@ public static class MonsterTemplates
 
         var label = panel.AddChild(new SceneObject("LevelText"));
         label.Add<UiRect>().Place(UiFactory.Top, LabelSize, UiFactory.Top);
-        label.Add(new UiLabel { FontSize = LabelFontSize, AlignX = TextAlignX.Center, AlignY = TextAlignY.Middle });
+        label.Add(new UiLabel { FontSize = LabelFontSize, AlignX = TextAlignX.Center, AlignY = TextAlignY.Middle, OutlineRings = LabelOutline });
 
         var slider = panel.AddChild(new SceneObject("HpSlider"));
         slider.Add<UiRect>().Place(UiFactory.Bottom, SliderSize, UiFactory.Bottom);

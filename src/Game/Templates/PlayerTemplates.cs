@@ -76,6 +76,7 @@ public static class PlayerTemplates
         var o = new SceneObject("PlayerCamera");
         var camera = o.Add(new Camera { ViewHeight = CameraViewHeight, Background = Sky });
         o.Add(new SmoothFollow2d { camera = camera });
+        o.Add(new CameraShake { camera = camera });
         return o;
     }
 

@@ -22,6 +22,7 @@ public sealed class DesktopSettingsTests : IDisposable
         first.Settings.Fullscreen = true;
         first.Settings.MusicVolume = 0.25f;
         first.Settings.EffectVolume = 0.6f;
+        first.Settings.ScreenShake = false;
         first.Settings.Keys.SetKeys(ControlAction.Jump, Key.X, Key.Space);   // X leaves the MP potion
         first.Settings.Keys.SetPad(ControlAction.Attack, new PadChord(PadButton.West, PadButton.RightShoulder));
         first.Settings.Apply();
@@ -34,6 +35,7 @@ public sealed class DesktopSettingsTests : IDisposable
         Assert.True(s.Fullscreen);
         Assert.Equal(0.25f, s.MusicVolume);
         Assert.Equal(0.6f, s.EffectVolume);
+        Assert.False(s.ScreenShake);
         Assert.Equal(new[] { Key.X, Key.Space }, s.Keys.KeysOf(ControlAction.Jump));
         Assert.Empty(s.Keys.KeysOf(ControlAction.MpPotion));
         Assert.Equal(new[] { new PadChord(PadButton.West, PadButton.RightShoulder) }, s.Keys.PadOf(ControlAction.Attack));
@@ -63,6 +65,7 @@ public sealed class DesktopSettingsTests : IDisposable
         Assert.False(s.Fullscreen);
         Assert.Equal(DesktopSettings.DefaultVolume, s.MusicVolume);
         Assert.Equal(DesktopSettings.DefaultVolume, s.EffectVolume);
+        Assert.True(s.ScreenShake);
         var defaults = KeyBindings.Default();
         foreach (var action in KeyBindings.Actions)
         {

@@ -24,6 +24,24 @@ public class LabelBufferTests
         Assert.True(label.TextSpan.SequenceEqual(shown));
     }
 
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(999, "999")]
+    [InlineData(199000, "199,000")]
+    [InlineData(-1234, "-1,234")]
+    [InlineData(2_099_999_998, "2,099,999,998")]
+    [InlineData(long.MinValue, "-9,223,372,036,854,775,808")]
+    public void An_amount_is_grouped_by_thousands_the_same_way_everywhere(long value, string shown)
+    {
+        var label = new UiLabel();
+        label.SetGroupedNumber(value);
+        var writer = new TextSpanWriter(stackalloc char[32]);
+        writer.AddGrouped(value);
+        Assert.Equal(shown, label.Text);
+        Assert.Equal(shown, writer.Text.ToString());
+        Assert.Equal(shown, EmberQuest.Game.NumberText.Grouped(value));
+    }
+
     [Fact]
     public void Characters_and_strings_replace_each_other_and_the_same_text_changes_nothing()
     {
@@ -98,6 +116,8 @@ public class LabelBufferTests
         label.SetText(text.Text);
         world.Draw(renderer);
         label.SetNumber(i * 7);
+        world.Draw(renderer);
+        label.SetGroupedNumber(i * 7001);
         world.Draw(renderer);
     }
 }

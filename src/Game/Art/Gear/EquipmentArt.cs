@@ -4,7 +4,7 @@ namespace EmberQuest.Game.Art;
 
 /// <summary>
 /// Equipment slot pictures, "Image/Equip/{Slot}/{grade}" for the slots Helmet, Armor, Necklace,
-/// Shield, Shose, Weapon and Glove and the grades 0 (Nomal) to 6 (Ruin). The slot decides the
+/// Shield, Shose, Weapon and Glove and the grades 0 (Normal) to 6 (Ruin). The slot decides the
 /// shape; the grade its metal, gem and glow, growing grander from plain iron to a dark
 /// glowing relic.
 /// </summary>

@@ -35,6 +35,12 @@ public abstract class MonsterBase : Component
     const float KnockBackX = 1.5f;
     const float KnockBackY = 0.8f;
     const float Hundred = 100f;
+    /// <summary>Seconds a puff of dust lasts: a monster kicks up one at a time, however fast it is hit.</summary>
+    const float DustSeconds = 0.3f;
+    /// <summary>The dust's middle above the feet (its picture is 14 pixels tall, 2 to a pixel).</summary>
+    const float DustLift = 0.2f;
+    /// <summary>The struck monster's white flash, frame by frame from the hit's frame.</summary>
+    static readonly float[] FlashFrames = { 1f, 1f, 0.5f };
 
     public Sprite? spr;
     public Player? player;
@@ -60,9 +66,13 @@ public abstract class MonsterBase : Component
     readonly HitReaction _hitReaction;
     readonly FadingIn _fadingIn;
     readonly FadingOut _fadingOut;
+    readonly WhiteFlash _whiteFlash;
+    Routine? _flash;
+    double _dustUntil;
 
     protected MonsterBase()
     {
+        _whiteFlash = new WhiteFlash(this);
         _randomWalk = new RandomWalk(this);
         _hitReaction = new HitReaction(this);
         _fadingIn = new FadingIn(this);
@@ -108,6 +118,7 @@ public abstract class MonsterBase : Component
     protected void ComeBack()
     {
         _dying = false;
+        if (spr != null) spr.Flash = 0f;
         animator?.SetBool(AttackParameter, false);
         StopRoutine(changeMovement);
         StopRoutine(_fadeIn);
@@ -168,7 +179,30 @@ public abstract class MonsterBase : Component
         if (rules.KnockBack) KnockBack(rules.StopBeforeKnockBack);
         Struck();
         MonsterState();
+        bool critical = crt;
         ShowHit(contact.OtherName);
+        ShowImpact(rules.KnockBack, critical);
+    }
+
+    /// <summary>What the hit looks like beyond its number and effect: the white flash, dust where
+    /// a knock-back pushes the monster, and a shake of the view for a critical hit or a boss.</summary>
+    void ShowImpact(bool knockedBack, bool critical)
+    {
+        StopRoutine(_flash);
+        _flash = StartRoutine(_whiteFlash);
+        if (knockedBack && rigid != null) KickUpDust();
+        if (critical) CameraShake.Kick(World, CameraShake.CriticalStrength);
+        else if (Object.Tag == BMonster.BossTag) CameraShake.Kick(World, CameraShake.BossStrength);
+    }
+
+    /// <summary>The dust at the monster's feet, left there under its parent.</summary>
+    void KickUpDust()
+    {
+        if (Clock.Time < _dustUntil) return;
+        _dustUntil = Clock.Time + DustSeconds;
+        var feet = Object.Position;
+        if (Box != null) feet.Y = Box.Bounds.Y;
+        CloneIfThere(HitDustTemplate.Path, Object.Parent, feet with { Y = feet.Y + DustLift, Z = 0f });
     }
 
     /// <summary>The kind's own steps of a hit, between the knock-back and the damage.</summary>
@@ -313,6 +347,19 @@ public abstract class MonsterBase : Component
             wait = Wait.Seconds(HitReactionSeconds);
             m.animator?.SetBool(AttackParameter, step == 0);
             return step == 0;
+        }
+    }
+
+    /// <summary>The white flash of a hit: the sprite's silhouette over it for three frames,
+    /// fading on the last; a later hit starts it again.</summary>
+    sealed class WhiteFlash(MonsterBase m) : RoutineSteps(2)
+    {
+        protected override bool Step(int step, ref RoutineRunState run, out Wait wait)
+        {
+            wait = Wait.NextFrame;
+            bool flashing = step < FlashFrames.Length;
+            if (m.spr != null) m.spr.Flash = flashing ? FlashFrames[step] : 0f;
+            return flashing;
         }
     }
 

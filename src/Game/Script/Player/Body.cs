@@ -92,6 +92,7 @@ public sealed class Body : Singleton<Body>
         float side = boss.Position.X > Object.Position.X ? -KnockBackPush : KnockBackPush;
         rigid.Velocity = Vector2.Zero;
         rigid.AddImpulse(new Vector2(side, KnockBackLift));
+        CameraShake.Kick(World, CameraShake.BossStrength);
     }
 
     void Hurt()

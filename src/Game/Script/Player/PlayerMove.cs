@@ -178,6 +178,7 @@ public sealed class PlayerMove : Singleton<PlayerMove>
         SetBool(MoveParameter, false);
         SetBool(DieParameter, true);
         player?.ExpDie();
+        DeathShade.Fall(World, this);
 
         yield return Wait.Seconds(DiePanelDelay);
         var panel = LiveInstance.In(GameManager.instance, World)?.diePanel;

@@ -80,9 +80,9 @@ public sealed class TextUpdater : Singleton<TextUpdater>
     {
         if (label == null) return;
         var text = new TextSpanWriter(stackalloc char[ShortTextLength]);
-        text.Add(value);
+        text.AddGrouped(value);
         text.Add('/');
-        text.Add(maximum);
+        text.AddGrouped(maximum);
         label.SetText(text.Text);
     }
 
@@ -171,7 +171,7 @@ public sealed class TextUpdater : Singleton<TextUpdater>
     public void AttackText()
     {
         if (Player.Instance is not { } p) return;
-        atkText?.SetNumber(p.atk);
+        atkText?.SetGroupedNumber(p.atk);
     }
 
     /// <summary>Training level and experience (with the maximum suffix from level 100), then
@@ -183,7 +183,7 @@ public sealed class TextUpdater : Singleton<TextUpdater>
             ? Object?.World?.Device.IsKorean == true ? TrainingMaxKorean : TrainingMaxEnglish
             : string.Empty;
         Set(t_LvText, Number(p.t_level) + suffix);
-        Set(t_ExpText, Number(db.T_exp) + suffix);
+        Set(t_ExpText, NumberText.Grouped(db.T_exp) + suffix);
         AttackText();
         HpText();
         MpText();

@@ -4,20 +4,40 @@ namespace EmberQuest.Game;
 
 /// <summary>
 /// A material label: every frame it shows the record value its object's name stands for
-/// ("Text_Coin" the coins, "Text_Cash" the cash, …), written into the label's own buffer so that
-/// no string is made. A label with any other name is left alone.
+/// ("Text_Coin" the coins, "Text_Cash" the cash, …) grouped by thousands ("199,000"), written into
+/// the label's own buffer so that no string is made. A label with any other name is left alone.
 /// </summary>
 public sealed class Texts : Component
 {
-    UiLabel? _label;
+    /// <summary>A shrunk number keeps a hair of room, so that rounding never pushes it over.</summary>
+    const float FitMargin = 0.98f;
 
-    protected override void Created() => _label = Get<UiLabel>();
+    UiLabel? _label;
+    float _fontSize;
+    int? _shown;
+
+    protected override void Created()
+    {
+        _label = Get<UiLabel>();
+        _fontSize = _label?.FontSize ?? 0f;
+    }
 
     protected override void Frame()
     {
         if (_label == null || Database.Instance is not { } db) return;
-        if (ValueFor(Object.Name, db) is { } value)
-            _label.SetNumber(value);
+        if (ValueFor(Object.Name, db) is not { } value || value == _shown) return;
+        _shown = value;
+        _label.SetGroupedNumber(value);
+        Fit(_label);
+    }
+
+    /// <summary>The label's own size, or smaller where the grouped number would not fit its box
+    /// (the largest amounts, "2,099,999,998").</summary>
+    void Fit(UiLabel label)
+    {
+        label.FontSize = _fontSize;
+        float box = label.CanvasFrame.LocalWidth, width = label.PreferredWidth;
+        if (box > 0f && width > box) label.FontSize = _fontSize * box / width * FitMargin;
     }
 
     /// <summary>The record value shown by a label of this name; null for a name that shows none.</summary>

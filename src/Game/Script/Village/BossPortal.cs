@@ -23,7 +23,7 @@ public sealed class BossPortal : Singleton<BossPortal>
     {
         StageUnlock();
         if (raidTicket != null && Database.Instance is { } db)
-            raidTicket.Text = db.RaidTicket.ToString(CultureInfo.InvariantCulture);
+            raidTicket.Text = NumberText.Grouped(db.RaidTicket);
         portal?.SetActive(true);
     }
 

@@ -100,7 +100,7 @@ public static class BlackTraderBuilder
         var icon = HudParts.Place(good, "Icon", UiFactory.Top, UiFactory.Top, new Vector2(0f, -IconTop), new Vector2(IconSize));
         HudParts.Backing(icon, picture, HudStyle.Caption, sliced: false);
         HudParts.Caption(HudParts.Row(good, "Name", NameTop, NameHeight), english, korean, NameFontSize, HudStyle.Value, TextAlignX.Center);
-        string price = BlackTrader.Goods[index].Price.ToString("N0", CultureInfo.InvariantCulture);
+        string price = NumberText.Grouped(BlackTrader.Goods[index].Price);
         HudParts.Caption(HudParts.Row(good, "Price", PriceTop, PriceHeight), price + " coins", "코인 " + price,
             PriceFontSize, HudStyle.Value, TextAlignX.Center);
     }

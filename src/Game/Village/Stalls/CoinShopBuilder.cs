@@ -37,7 +37,7 @@ public static class CoinShopBuilder
             var offer = HudParts.Place(parts.Window, "CoinOffer" + (i + 1), UiFactory.Top, UiFactory.Top, at, OfferSize);
             VillageUiArt.Framed(offer, world.Pictures, VillageUiArt.Button, VillageUiArt.ButtonBorder, HudStyle.ButtonFill, HudStyle.Edge, blocksPointer: true);
             offer.Add<UiButton>().Clicked.Add(selects[i]);
-            string coinText = coins.ToString("N0", CultureInfo.InvariantCulture);
+            string coinText = NumberText.Grouped(coins);
             HudParts.Caption(HudParts.Row(offer, "Coins", CoinsTop, CoinsHeight), coinText + " coins", "코인 " + coinText,
                 OfferCoinsSize, HudStyle.CoinText, TextAlignX.Center);
             HudParts.Caption(HudParts.Row(offer, "Price", PriceTop, PriceHeight), price + " gems", "보석 " + price,

@@ -62,7 +62,7 @@ public static class MiracleBuilder
             TextAlignX.Right, at: new Vector2(StockX + 125f, StockY));
         UiFactory.Label(window, "Chances", UiFactory.Center, new Vector2(440f, 150f),
             korean ? "성공 확률\n노말 40% · 레어 20% · 에픽 15%\n유니크 5% · 레전드리 1% · 인피니티 0.5%"
-                   : "Chance of success\nNomal 40% · Rare 20% · Epic 15%\nUnique 5% · Legendary 1% · Infinity 0.5%",
+                   : "Chance of success\nNormal 40% · Rare 20% · Epic 15%\nUnique 5% · Legendary 1% · Infinity 0.5%",
             18f, HudStyle.Caption, alignY: TextAlignY.Top, at: new Vector2(StockX + 30f, ChanceY - 40f));
     }
 

@@ -132,7 +132,7 @@ public static class RelicsBuilder
         pieceCost.Text = RelicBook.PiecesPerRelic + " +";
         HudParts.Icon(priceValue, "CoinIcon", CoinPicture, HudStyle.CoinIcon, SmallIcon, 52f);
         var coins = HudParts.Label(HudParts.Span(priceValue, PriceName, 88f, 0f), StripValueSize, HudStyle.CoinText, TextAlignX.Left);
-        coins.Text = RelicBook.CoinsPerRelic.ToString("N0", CultureInfo.InvariantCulture);
+        coins.Text = NumberText.Grouped(RelicBook.CoinsPerRelic);
         (identify.price, identify.priceColor, identify.shortColor) = (coins, HudStyle.CoinText, ShortColor);
 
         var held = Column(strip, "Coins", 2f * third, third);

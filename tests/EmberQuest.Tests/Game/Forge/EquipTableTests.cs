@@ -7,7 +7,7 @@ namespace EmberQuest.Tests.Game.Forge;
 public class EquipTableTests
 {
     [Theory]
-    [InlineData(0, "Nomal", "노말", 1, 59, 59, 59, 59, 59, 59, 0)]
+    [InlineData(0, "Normal", "노말", 1, 59, 59, 59, 59, 59, 59, 0)]
     [InlineData(1, "Rare", "레어", 5, 60, 100, 255, 46, 78, 203, 1)]
     [InlineData(2, "Epic", "에픽", 10, 148, 56, 192, 148, 56, 192, 2)]
     [InlineData(3, "Unique", "유니크", 15, 255, 243, 17, 255, 243, 17, 3)]
@@ -36,17 +36,17 @@ public class EquipTableTests
     }
 
     [Theory]
-    [InlineData("Helmet", "모자")]
-    [InlineData("Armor", "갑옷")]
-    [InlineData("Necklace", "펜던트")]
-    [InlineData("Shield", "방패")]
-    [InlineData("Shose", "신발")]
-    [InlineData("Weapon", "무기")]
-    [InlineData("Glove", "장갑")]
-    public void Slot_names(string objectName, string korean)
+    [InlineData("Helmet", "Helmet", "모자")]
+    [InlineData("Armor", "Armor", "갑옷")]
+    [InlineData("Necklace", "Necklace", "펜던트")]
+    [InlineData("Shield", "Shield", "방패")]
+    [InlineData("Shose", "Shoes", "신발")]
+    [InlineData("Weapon", "Weapon", "무기")]
+    [InlineData("Glove", "Glove", "장갑")]
+    public void Slot_names(string objectName, string english, string korean)
     {
         Assert.True(EquipSlots.TryFromName(objectName, out var slot));
-        Assert.Equal(objectName, EquipSlots.DisplayName(slot, korean: false));
+        Assert.Equal(english, EquipSlots.DisplayName(slot, korean: false));
         Assert.Equal(korean, EquipSlots.DisplayName(slot, korean: true));
     }
 

@@ -18,32 +18,32 @@ public class ForgeTests
     }
 
     [Fact]
-    public void A_fresh_helmet_reads_nomal_with_its_stats_and_the_stocks_show()
+    public void A_fresh_helmet_reads_normal_with_its_stats_and_the_stocks_show()
     {
         var f = new ForgeStall();
         Assert.Equal("", f.State.itemName!.Text);
         Assert.Equal("", f.Enchant.cost!.Text);
         f.Db.Coin = 1234;
         f.Select("Helmet");
-        Assert.Equal("Helmet(Nomal)", f.State.itemName.Text);
-        Assert.Equal("Helmet+1(Nomal)", f.State.itemName3!.Text);
+        Assert.Equal("Helmet(Normal)", f.State.itemName.Text);
+        Assert.Equal("Helmet+1(Normal)", f.State.itemName3!.Text);
         Assert.Equal("DEF 1\nHP 4", f.State.itemStat2!.Text);
         Assert.Equal("DEF 1+1\nHP 4+4", f.State.itemStat3!.Text);
         Assert.Equal(Rgba.White, f.State.itemName.Color);
         Assert.True(f.State.before!.Object.ActiveSelf);
-        Assert.Equal("1000", f.Enchant.cost.Text);
+        Assert.Equal("1,000", f.Enchant.cost.Text);
         Assert.Equal("90%", f.Enchant.rate!.Text);
-        Assert.Equal("1234", f.Forge.coin!.Text);
+        Assert.Equal("1,234", f.Forge.coin!.Text);
     }
 
     [Fact]
-    public void Selecting_shoes_in_english_reads_shose_and_grade_six_shows_the_sixth_picture_in_its_colour()
+    public void Selecting_shoes_in_english_reads_shoes_and_grade_six_shows_the_sixth_picture_in_its_colour()
     {
         var f = new ForgeStall();
         f.Db.L_Shose = 6;
         f.Db.S_Shose = 50;
         f.Select("Shose");
-        Assert.StartsWith("Shose(Ruin)", f.State.itemName!.Text);
+        Assert.StartsWith("Shoes(Ruin)", f.State.itemName!.Text);
         Assert.Equal(EquipGrades.Color(6), f.State.shoseImg!.OutlineColor);
         Assert.Same(f.State.pictures.shose6, f.State.shoseImg.Picture);
         Assert.True(f.State.shose && !f.State.helmet);

@@ -78,10 +78,10 @@ public class HudTextTests
     }
 
     [Theory]
-    [InlineData(999_999, false, "99", "999999")]
-    [InlineData(1_000_000, false, "100(Max)", "1000000(Max)")]
-    [InlineData(1_000_000, true, "100(최대치)", "1000000(최대치)")]
-    [InlineData(1_010_000, false, "101(Max)", "1010000(Max)")]
+    [InlineData(999_999, false, "99", "999,999")]
+    [InlineData(1_000_000, false, "100(Max)", "1,000,000(Max)")]
+    [InlineData(1_000_000, true, "100(최대치)", "1,000,000(최대치)")]
+    [InlineData(1_010_000, false, "101(Max)", "1,010,000(Max)")]
     public void Training_labels_carry_the_maximum_suffix_from_level_100(int trainingExp, bool korean, string level, string exp)
     {
         var game = new HudGame(d => d.T_exp = trainingExp, korean);
@@ -182,7 +182,7 @@ public class HudTextTests
         string[] names = [HudNames.StatusLevel, HudNames.StatusAttack, HudNames.StatusDefense, HudNames.StatusHp,
             HudNames.StatusMp, HudNames.StatusExp, HudNames.StatusTrainingLevel, HudNames.StatusTrainingExp];
         var p = game.Player!;
-        Assert.Equal(["1", p.atk.ToString(), p.def.ToString(), "5", "4", "0", "2", "20000"], names.Select(game.Text).ToArray());
+        Assert.Equal(["1", p.atk.ToString(), p.def.ToString(), "5", "4", "0", "2", "20,000"], names.Select(game.Text).ToArray());
 
         game.Db.Hp = 9;
         game.RunFrames(1);

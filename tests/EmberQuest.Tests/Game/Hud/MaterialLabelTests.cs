@@ -48,7 +48,7 @@ public class MaterialLabelTests
     [InlineData("Text_RaidTicket", "raidTicket")]
     public void A_material_label_shows_the_field_its_name_stands_for(string name, string field)
     {
-        Assert.Equal((1000 + Array.IndexOf(Fields, field)).ToString(), LabelNamed(name).Text);
+        Assert.Equal((1000 + Array.IndexOf(Fields, field)).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), LabelNamed(name).Text);
     }
 
     [Theory]
@@ -65,7 +65,7 @@ public class MaterialLabelTests
     public void The_hud_strip_shows_coins_and_cash_and_follows_changes_every_frame()
     {
         var game = new HudGame(d => { d.Coin = 2_099_999_998; d.Cash = 12; });
-        Assert.Equal(("2099999998", "12"), (game.Text(HudNames.Coin), game.Text(HudNames.Cash)));
+        Assert.Equal(("2,099,999,998", "12"), (game.Text(HudNames.Coin), game.Text(HudNames.Cash)));
 
         game.Db.Cash = 13;
         game.RunFrames(1);

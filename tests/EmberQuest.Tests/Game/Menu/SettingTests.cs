@@ -95,4 +95,26 @@ public class SettingTests
         var game = new MenuGame(korean: korean);
         Assert.Equal(prefix + game.Device.AppVersion, game.Get<UiLabel>(MenuNames.VersionText).Text);
     }
+
+    [Fact]
+    public void The_screen_shake_switch_starts_on_flips_the_desktop_setting_and_shows_it_when_opened_again()
+    {
+        var game = new MenuGame().EnterVillage();
+        game.OpenSettings();
+        Assert.True(game.Settings.ScreenShake);
+        Assert.Equal((true, false), Pair(game, ScreenShakeSwitch.OnName, ScreenShakeSwitch.OffName));
+
+        game.Tap(ScreenShakeSwitch.OnName);
+        game.Frames(1);
+        Assert.False(game.Settings.ScreenShake);
+        Assert.Equal((false, true), Pair(game, ScreenShakeSwitch.OnName, ScreenShakeSwitch.OffName));
+        Assert.True(game.Applied > 0);
+
+        // Opened again, the panel shows the setting as it is now.
+        var panel = game.Part(MenuNames.SettingsCanvas);
+        panel.SetActive(false);
+        game.Settings.ScreenShake = true;
+        panel.SetActive(true);
+        Assert.Equal((true, false), Pair(game, ScreenShakeSwitch.OnName, ScreenShakeSwitch.OffName));
+    }
 }

@@ -86,6 +86,7 @@ public class InvincibilityAndDeathTests
         game.Db.Hp = 0;
         game.Body.StartRoutine(game.Move.Die());
         double started = game.Time;
+        var dim = game.DiePanel.Parent!.FindChild(DiePanelSetup.ShadeName)!.FindChild(DeathShade.DimName)!;
 
         Assert.True(game.Move.die);
         Assert.True(game.Animator.GetBool("Die"));
@@ -93,8 +94,13 @@ public class InvincibilityAndDeathTests
         Assert.Equal(protectedExp ? shields - 1 : shields, game.Db.ExpShield);
         Assert.Equal(protectedExp, game.Db.Exp == expBefore);
 
+        // The view dims from the fall on; the panel comes at the same moment as ever.
+        game.Seconds(0.5f);
+        float early = dim.Get<UiImage>()!.Color.A;
+        Assert.InRange(early, 0.01f, DeathShade.Dim.A / 2f);
         Assert.True(game.RunUntil(() => game.DiePanel.ActiveSelf, 200));
         Assert.Equal(1.5, game.Time - started, 1);
+        Assert.InRange(dim.Get<UiImage>()!.Color.A, early, DeathShade.Dim.A);
         Assert.True(game.DiePanel.GetChild(shown).ActiveSelf);
         Assert.False(game.DiePanel.GetChild(hidden).ActiveSelf);
         Assert.False(game.Player.use);
@@ -108,6 +114,8 @@ public class InvincibilityAndDeathTests
         Assert.Equal(game.Player.mp_m, game.Db.Mp);
         Assert.False(game.Move.die);
         Assert.False(game.Animator.GetBool("Die"));
+        game.Seconds(0.05f);
+        Assert.False(dim.ActiveSelf);
     }
 
     [Fact]
@@ -116,8 +124,8 @@ public class InvincibilityAndDeathTests
         var game = Standing();
         Assert.Equal(DiePanelSetup.ObjectName, game.DiePanel.Name);
         Assert.False(game.DiePanel.ActiveSelf);
-        Assert.Equal(DiePanelSetup.LostExpEnglish, game.DiePanel.GetChild(0).Get<UiLabel>()!.Text);
-        Assert.Equal(DiePanelSetup.ProtectedEnglish, game.DiePanel.GetChild(1).Get<UiLabel>()!.Text);
+        Assert.Equal(DiePanelSetup.LostExpEnglish, game.DiePanel.GetChild(0).FindChild(DiePanelSetup.MessageName)!.Get<UiLabel>()!.Text);
+        Assert.Equal(DiePanelSetup.ProtectedEnglish, game.DiePanel.GetChild(1).FindChild(DiePanelSetup.MessageName)!.Get<UiLabel>()!.Text);
     }
 
     [Fact]

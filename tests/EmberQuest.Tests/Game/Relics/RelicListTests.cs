@@ -73,10 +73,10 @@ public class RelicListTests
     [Theory]
     [InlineData(1, false, "Name: Red Soul Stone", "Stat: +1 Atk for each\n (Max30)")]
     [InlineData(6, false, "Name: Swift stone", "Stat: +1% Speed for each\n (Max30)")]
-    [InlineData(10, false, "Name: Black crtstal", "Stat: +0.1% Enchant for each\n (Max50)")]
+    [InlineData(10, false, "Name: Black crystal", "Stat: +0.1% Enchant for each\n (Max50)")]
     [InlineData(13, false, "Name: Blue cross", "Stat: +1 Mp Regen for each\n (Max30)")]
     [InlineData(3, true, "유물: 피의 결정체", "옵션: 개당 체력+10\n (최대30)")]
-    [InlineData(8, true, "유물: 보이지않는 책", "옵션: 개당 추가경험치+1%\n (최대30)")]
+    [InlineData(8, true, "유물: 보이지 않는 책", "옵션: 개당 추가경험치+1%\n (최대30)")]
     [InlineData(10, true, "유물: 흑수정", "옵션: 개당 추가강화확률+0.1%\n (최대50)")]
     [InlineData(12, true, "유물: 붉은 십자가", "옵션: 개당 자동체력회복+1\n (최대30)")]
     public void A_relic_button_opens_the_info_pop_up_with_its_picture_name_and_option(int k, bool korean, string name, string option)

@@ -24,12 +24,15 @@ public class DamageNumberTests
 
     static UiLabel Label(SceneObject number) => number.GetChild(0).GetChild(0).Get<UiLabel>()!;
 
-    [Fact]
-    public void A_number_fades_by_one_more_each_step_and_is_gone_at_the_23rd_having_risen_0_69()
+    [Theory]
+    [InlineData(DamageNumberTemplates.NormalPath, 123)]
+    [InlineData(DamageNumberTemplates.CriticalPath, 123)]
+    [InlineData(DamageNumberTemplates.NormalPath, 0)]
+    public void A_number_fades_by_one_more_each_step_and_is_gone_at_the_23rd_having_risen_0_69(string path, int shown)
     {
         var (game, hit) = Target("Monster");
-        hit.Add<Monster>().damage = 123;
-        var number = game.World.Clone(DamageNumberTemplates.NormalPath, hit)!;
+        hit.Add<Monster>().damage = shown;
+        var number = game.World.Clone(path, hit)!;
         var damage = number.Get<Damage>()!;
         var label = Label(number);
 
@@ -44,7 +47,7 @@ public class DamageNumberTests
             alphas.Add((int)MathF.Round(label.Color.A * 255f));
         }
 
-        Assert.Equal("123", label.Text);
+        Assert.Equal(shown.ToString(), label.Text);
         Assert.Equal(new[] { 255, 254, 252, 249, 245 }, alphas.Take(5));
         Assert.Equal(23, steps);
         Assert.Equal((22, 2), (damage.x, damage.count));
@@ -165,7 +168,8 @@ public class DamageNumberTests
         Assert.All(texts, t => Assert.Equal("321", t.Text));
         var faces = new[] { texts[copies], texts[2 * copies + 1] };
         Assert.All(faces, f => Assert.Equal(style.Face.A, f.Color.A, 3));
-        float pixelsPerUnit = IRenderer.ReferenceHeight / Camera.DefaultViewHeight * numbers[0].LocalScale.Y;
+        // The critical number is still popping: its label's child is scaled up.
+        float pixelsPerUnit = IRenderer.ReferenceHeight / Camera.DefaultViewHeight * numbers[0].LocalScale.Y * numbers[0].GetChild(0).LocalScale.Y;
         for (int n = 0; n < 2; n++)
         {
             for (int i = 0; i < copies; i++)
@@ -176,5 +180,78 @@ public class DamageNumberTests
                 Assert.Equal(rings[i].Color, copy.Color);
             }
         }
+    }
+
+    public static TheoryData<string, string, int, NumberStyle> Kinds => new()
+    {
+        { DamageNumberTemplates.NormalPath, "Monster", 77, DamageNumberTemplates.Normal },
+        { DamageNumberTemplates.CriticalPath, "Monster", 77, DamageNumberTemplates.Critical },
+        { DamageNumberTemplates.NormalPath, "Monster", 0, DamageNumberTemplates.NoDamage },
+        { DamageNumberTemplates.CriticalPath, "Monster", 0, DamageNumberTemplates.NoDamage },
+        { DamageNumberTemplates.PlayerPath, "Player", 45, DamageNumberTemplates.PlayerHurt },
+    };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Each_kind_of_number_has_its_look_bold_and_outlined_and_only_a_critical_one_pops(string path, string tag, int damage,
+        NumberStyle look)
+    {
+        var (game, hit) = Target(tag);
+        if (tag == "Monster") hit.Add<Monster>().damage = damage;
+        game.Body.damage = damage;
+        var number = game.World.Clone(path, hit)!;
+        var scales = new List<float>();
+        for (int frame = 0; frame < 20 && number.IsAlive; frame++)
+        {
+            game.Run(1);
+            scales.Add(number.GetChild(0).LocalScale.Y);
+        }
+
+        var face = Label(number);
+        Assert.Equal(look.Face.WithAlpha(1f), face.Color.WithAlpha(1f));
+        Assert.True(face.Bold);
+        Assert.Equal(DamageNumberTemplates.RingsOf(look), face.OutlineRings);
+        bool critical = path == DamageNumberTemplates.CriticalPath;
+        Assert.Equal(critical ? DamageNumberTemplates.Critical.FontSize : look.FontSize, face.FontSize);
+        // A critical number swells to about its peak within a few frames, then settles back.
+        if (critical) Assert.InRange(scales.Max(), 1.4f, DamageNumberTemplates.Critical.Pop);
+        else Assert.All(scales, s => Assert.Equal(1f, s));
+        Assert.Equal(1f, scales[^1]);
+    }
+
+    [Fact]
+    public void Numbers_landing_together_on_one_monster_are_lifted_clear_of_each_other_and_stay_clear()
+    {
+        var (game, hit) = Target("Monster");
+        hit.Add<Monster>().damage = 110;
+        string[] paths = [DamageNumberTemplates.NormalPath, DamageNumberTemplates.CriticalPath, DamageNumberTemplates.NormalPath,
+            DamageNumberTemplates.NormalPath, DamageNumberTemplates.CriticalPath, DamageNumberTemplates.NormalPath];
+        var numbers = paths.Select(p => game.World.Clone(p, hit)!).ToList();
+        game.Run(1);
+        var other = game.World.Clone(DamageNumberTemplates.NormalPath, hit)!;
+        numbers.Add(other);
+
+        for (int frame = 0; frame < 20; frame++)
+        {
+            game.Run(1);
+            var shown = numbers.Where(n => n.IsAlive).ToList();
+            for (int i = 0; i < shown.Count; i++)
+            for (int j = i + 1; j < shown.Count; j++)
+            {
+                var (a, b) = (Span(shown[i]), Span(shown[j]));
+                Assert.True(MathF.Abs(a.Middle - b.Middle) >= a.Half + b.Half - 1e-4f, $"frame {frame}: {a} and {b} touch");
+            }
+        }
+        // Only the label is lifted: where the number itself is put and how it rises stay as they were.
+        Assert.All(numbers.Take(paths.Length), n => Assert.InRange(n.LocalPosition.Y - 21 * 1.5f * Step, 0.7f - 1e-3f, 0.8f + 1e-3f));
+        Assert.Equal(0f, numbers[0].Get<DamageNumberLook>()!.lift);
+    }
+
+    /// <summary>A number's middle over its parent and half its height, in the parent's units.</summary>
+    static (float Middle, float Half) Span(SceneObject number)
+    {
+        var look = number.Get<DamageNumberLook>()!;
+        float scale = MathF.Abs(number.LocalScale.Y);
+        return (number.LocalPosition.Y + look.lift * scale, look.style!.Height * scale / 2f);
     }
 }

@@ -63,7 +63,7 @@ public sealed class Enchant : Component
     /// <summary>Price and chance of the next attempt at level <paramref name="level"/>.</summary>
     public void TextUpdate(int level)
     {
-        EquipState.SetText(cost, EnchantRules.Cost(level).ToString(CultureInfo.InvariantCulture));
+        EquipState.SetText(cost, NumberText.Grouped(EnchantRules.Cost(level)));
         EquipState.SetText(rate, EnchantRules.RateLabel(EnchantRules.Chance(level, EnchantIncreaseSw, db?.RelicsEnchant ?? 0)));
     }
 

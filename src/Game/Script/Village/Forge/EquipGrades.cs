@@ -14,7 +14,7 @@ public static class EquipGrades
     /// <summary>Pictures per slot; the last one serves the two highest grades.</summary>
     public const int PicturesPerSlot = 6;
 
-    static readonly string[] English = ["Nomal", "Rare", "Epic", "Unique", "Legendary", "Infinity", "Ruin"];
+    static readonly string[] English = ["Normal", "Rare", "Epic", "Unique", "Legendary", "Infinity", "Ruin"];
     static readonly string[] Korean = ["노말", "레어", "에픽", "유니크", "레전드리", "인피니티", "파멸"];
     static readonly int[] Stats = [1, 5, 10, 15, 20, 30, 50];
     static readonly Rgba[] Colors =

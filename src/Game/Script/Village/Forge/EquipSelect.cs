@@ -23,7 +23,7 @@ public sealed class EquipSelect : Component
     {
         if (!EquipSlots.TryFromName(slotObject.Name, out var slot)) return;
         SelectReset();
-        var text = World.Device.IsKorean ? EquipSlots.KoreanName(slot) : slotObject.Name;
+        var text = EquipSlots.DisplayName(slot, World.Device.IsKorean);
         if (equipState != null) { equipState.Select(slot); equipState.itemText = text; }
         if (equipState2 != null) { equipState2.Select(slot); equipState2.itemText = text; }
     }

@@ -2,7 +2,8 @@ namespace EmberQuest.Game;
 
 /// <summary>
 /// Names of the slots and their three numbers in the record: grade (0..6), grade stat and enchant
-/// level. The English display name of a slot is its object name, so the shoes read "Shose".
+/// level. The English display name of a slot is its object name, spelled right: the shoes' object
+/// and record keys are "Shose", their name on screen "Shoes".
 /// </summary>
 public static class EquipSlots
 {
@@ -23,7 +24,9 @@ public static class EquipSlots
         _ => "장갑",
     };
 
-    public static string DisplayName(EquipSlot slot, bool korean) => korean ? KoreanName(slot) : ObjectName(slot);
+    public static string EnglishName(EquipSlot slot) => slot == EquipSlot.Shose ? "Shoes" : ObjectName(slot);
+
+    public static string DisplayName(EquipSlot slot, bool korean) => korean ? KoreanName(slot) : EnglishName(slot);
 
     /// <summary>The slot whose object is named <paramref name="name"/>; false for any other name.</summary>
     public static bool TryFromName(string name, out EquipSlot slot)

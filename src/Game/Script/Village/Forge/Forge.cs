@@ -51,6 +51,6 @@ public sealed class Forge : StallZone
 
     static void Write(UiLabel? label, int value)
     {
-        if (label != null) label.Text = value.ToString(CultureInfo.InvariantCulture);
+        if (label != null) label.Text = NumberText.Grouped(value);
     }
 }

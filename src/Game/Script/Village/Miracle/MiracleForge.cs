@@ -28,7 +28,7 @@ public sealed class MiracleForge : StallZone
     protected override void Frame()
     {
         if (miracleForge is { ActiveInHierarchy: true } && db != null && powder != null)
-            powder.Text = db.MiraclePowder.ToString(CultureInfo.InvariantCulture);
+            powder.Text = NumberText.Grouped(db.MiraclePowder);
     }
 
     public void ForgeOpen() => miracleForge?.SetActive(true);

@@ -2,7 +2,7 @@ namespace EmberQuest.Game;
 
 /// <summary>
 /// The numbers of one miracle attempt: a roll of 1..1000 succeeds when it is at most the limit
-/// of the current grade (40 % at Nomal down to 0.5 % at Infinity); the top grade has no attempt.
+/// of the current grade (40 % at Normal down to 0.5 % at Infinity); the top grade has no attempt.
 /// </summary>
 public static class MiracleRules
 {

@@ -92,7 +92,7 @@ public sealed class RelicsIdentify : StallZone
     {
         if (db == null) return;
         _shownCoins = db.Coin;
-        if (coin != null) coin.Text = _shownCoins.ToString("N0", CultureInfo.InvariantCulture);
+        if (coin != null) coin.Text = NumberText.Grouped(_shownCoins);
         if (price != null) price.Color = _shownCoins >= RelicBook.CoinsPerRelic ? priceColor : shortColor;
     }
 

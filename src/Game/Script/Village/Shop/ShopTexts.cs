@@ -31,7 +31,7 @@ public static class ShopTexts
     /// <summary>The price of <paramref name="amount"/> coins or gems ("20,000 coins", "코인 20,000").</summary>
     public static string Price(ShopCurrency currency, long amount, bool korean)
     {
-        string number = amount.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        string number = NumberText.Grouped(amount);
         return currency == ShopCurrency.Coin
             ? korean ? "코인 " + number : number + (amount == 1 ? " coin" : " coins")
             : korean ? "보석 " + number : number + (amount == 1 ? " gem" : " gems");
