@@ -72,6 +72,12 @@ public abstract class Component
     /// <summary>The engine's part of reusing a clone, in place of <see cref="Created"/>.</summary>
     internal virtual void Rejoined() { }
 
+    /// <summary>The engine's part of creation, right after <see cref="Created"/>.</summary>
+    internal virtual void AfterCreated() { }
+
+    /// <summary>The engine's part of destruction, right after <see cref="Destroyed"/>.</summary>
+    internal virtual void AfterDestroyed() { }
+
     /// <summary>Ready to join a scene again as a reused clone (the object is detached).</summary>
     internal void Revive(bool enabled)
     {
