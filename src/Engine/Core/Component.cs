@@ -151,6 +151,10 @@ public abstract class Component
 
     public bool IsRepeating(string name) => World.Timers.IsRunning(this, name);
 
+    /// <summary>Game seconds until the next tick of the repeating timer <paramref name="name"/>;
+    /// null when it is not running.</summary>
+    public float? NextRepeatIn(string name) => World.Timers.SecondsToNextTick(this, name);
+
     /// <summary>Clones a template under a parent (see <see cref="GameWorld.Clone"/>).</summary>
     public SceneObject? Clone(Template? template, SceneObject? parent, Vector3? position = null) =>
         World.Clone(template, parent, position);
