@@ -47,11 +47,4 @@ public sealed class SharedInstances
         if (!ReferenceEquals(Get<T>(), leaving)) return;
         Set(_lifecycle.NewestCreated<T>(leaving));
     }
-
-    /// <summary>Every filled slot's instance.</summary>
-    public IEnumerable<Component> Filled()
-    {
-        foreach (var c in _slots)
-            if (c != null) yield return c;
-    }
 }
