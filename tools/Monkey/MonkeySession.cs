@@ -61,6 +61,10 @@ public sealed class MonkeySession
     /// <summary>Called after every frame (a tool's progress line); frame count and the world.</summary>
     public Action<long, GameWorld>? AfterFrame { get; init; }
 
+    /// <summary>Called each time the heap is weighed (at the end of the warm-up, then every half
+    /// hour of play): the game seconds played and the managed heap after a full collection.</summary>
+    public Action<double, long>? HeapWeighed { get; init; }
+
     public SessionReport Run()
     {
         var report = new SessionReport { Seed = _seed };
@@ -91,7 +95,10 @@ public sealed class MonkeySession
             string? fault = _componentFault ?? _check.Check(_record, _player);
             if (fault == null && frame % ObjectCountEvery == 0) fault = CountObjects(report);
             if (fault == null && (frame == warmUpFrames || (frame > warmUpFrames && frame % HeapEvery == 0)))
-                fault = WeighHeap(report, frame > warmUpFrames);
+            {
+                fault = WeighHeap(report, frame > warmUpFrames, out long heap);
+                HeapWeighed?.Invoke(report.GameSeconds, heap);
+            }
             if (fault != null)
             {
                 report.Fault = new MonkeyFault(_seed, frame, report.GameSeconds, _world.Scenes.Active.Name, fault);
@@ -209,9 +216,9 @@ public sealed class MonkeySession
         return count > ceiling ? $"{count} live objects in {name}, above {ceiling} (its warm-up peak {peak})" : null;
     }
 
-    static string? WeighHeap(SessionReport report, bool warm)
+    static string? WeighHeap(SessionReport report, bool warm, out long heap)
     {
-        long heap = GC.GetTotalMemory(forceFullCollection: true);
+        heap = GC.GetTotalMemory(forceFullCollection: true);
         report.PeakHeapBytes = Math.Max(report.PeakHeapBytes, heap);
         if (!warm)
         {

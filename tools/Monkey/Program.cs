@@ -3,19 +3,21 @@ using EmberQuest.Tools.Monkey;
 
 // Monkey soak: plays the game headless with seeded random input and checks its rules after
 // every frame.
-//   EmberQuest.Monkey [--hours H] [--sessions N] [--parallel N] [--seed S] [--trace SECONDS] [--hashes]
+//   EmberQuest.Monkey [--hours H] [--sessions N] [--parallel N] [--seed S] [--trace SECONDS] [--hashes] [--heap]
 // Each session plays H hours of frames; sessions run side by side. A fault prints its seed and
-// frame; "--sessions 1 --seed S" replays that session.
+// frame; "--sessions 1 --seed S" replays that session. "--heap" plays one session and prints
+// the managed heap each time it is weighed.
 
 double hours = 2.5;
 int sessions = 4, parallel = Environment.ProcessorCount, seed = 1;
 double traceSeconds = 0;
-bool hashes = false;
+bool hashes = false, heap = false;
 for (int i = 0; i < args.Length; i++)
 {
-    if (args[i] == "--hashes")
+    if (args[i] == "--hashes" || args[i] == "--heap")
     {
-        hashes = true;
+        if (args[i] == "--hashes") hashes = true;
+        else heap = true;
         continue;
     }
     string? value = i + 1 < args.Length ? args[i + 1] : null;
@@ -31,7 +33,7 @@ for (int i = 0; i < args.Length; i++)
     };
     if (!known)
     {
-        Console.Error.WriteLine($"Bad option '{args[i]}'. Options: --hours H (per session), --sessions N, --parallel N, --seed S (the first session's), --trace SECONDS (a state line that often, one session), --hashes (one session's per-second state hashes).");
+        Console.Error.WriteLine($"Bad option '{args[i]}'. Options: --hours H (per session), --sessions N, --parallel N, --seed S (the first session's), --trace SECONDS (a state line that often, one session), --hashes (one session's per-second state hashes), --heap (one session's heap each time it is weighed).");
         return 2;
     }
     i++;
@@ -52,6 +54,17 @@ if (traceSeconds > 0)
     var traced = new MonkeySession(seed, hours * 3600) { AfterFrame = TraceLine.Every(traceSeconds, Console.Out) }.Run();
     Console.WriteLine(MonkeyRun.Line(traced));
     return traced.Fault == null ? 0 : 1;
+}
+
+if (heap)
+{
+    var weighed = new MonkeySession(seed, hours * 3600)
+    {
+        HeapWeighed = (seconds, bytes) => Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "heap after {0:0.00} h of game time: {1:0.0} MiB", seconds / 3600, bytes / 1048576.0)),
+    }.Run();
+    Console.WriteLine(MonkeyRun.Line(weighed));
+    return weighed.Fault == null ? 0 : 1;
 }
 
 var seeds = Enumerable.Range(0, sessions).Select(k => unchecked(seed + k)).ToArray();

@@ -72,6 +72,12 @@ public abstract class Component
     /// <summary>The engine's part of reusing a clone, in place of <see cref="Created"/>.</summary>
     internal virtual void Rejoined() { }
 
+    /// <summary>The engine's part of creation, right after <see cref="Created"/>.</summary>
+    internal virtual void AfterCreated() { }
+
+    /// <summary>The engine's part of destruction, right after <see cref="Destroyed"/>.</summary>
+    internal virtual void AfterDestroyed() { }
+
     /// <summary>Ready to join a scene again as a reused clone (the object is detached).</summary>
     internal void Revive(bool enabled)
     {
@@ -144,6 +150,10 @@ public abstract class Component
     public void CancelRepeating(string name) => World.Timers.Cancel(this, name);
 
     public bool IsRepeating(string name) => World.Timers.IsRunning(this, name);
+
+    /// <summary>Game seconds until the next tick of the repeating timer <paramref name="name"/>;
+    /// null when it is not running.</summary>
+    public float? NextRepeatIn(string name) => World.Timers.SecondsToNextTick(this, name);
 
     /// <summary>Clones a template under a parent (see <see cref="GameWorld.Clone"/>).</summary>
     public SceneObject? Clone(Template? template, SceneObject? parent, Vector3? position = null) =>

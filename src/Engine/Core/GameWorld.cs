@@ -24,8 +24,9 @@ namespace EmberQuest.Engine;
 /// </summary>
 public sealed class GameWorld
 {
-    /// <summary>The world the shared-instance access searches: the one last made current on this
-    /// thread (a world runs on one thread; parallel tests each have their own).</summary>
+    /// <summary>The world whose shared instances <see cref="Singleton{T}"/> gives: the one last
+    /// made current on this thread (made when built and at each frame; parallel tests each have
+    /// their own). The slots themselves belong to the world, not to the thread.</summary>
     public static GameWorld? Current { get => _current; private set => _current = value; }
     [ThreadStatic] static GameWorld? _current;
 
@@ -37,6 +38,7 @@ public sealed class GameWorld
         Random = new GameRandom(options.Seed);
         Clock = new GameClock();
         Lifecycle = new Lifecycle(this);
+        Shared = new SharedInstances(Lifecycle);
         Routines = new RoutineScheduler(this);
         Timers = new RepeatingTimers(this);
         NextFrame = new NextFrameQueue(Log);
@@ -58,6 +60,8 @@ public sealed class GameWorld
     public GameRandom Random { get; }
     public GameClock Clock { get; }
     public Lifecycle Lifecycle { get; }
+    /// <summary>The slots of the shared instances (<see cref="Singleton{T}"/>) of this world.</summary>
+    public SharedInstances Shared { get; }
     public RoutineScheduler Routines { get; }
     public RepeatingTimers Timers { get; }
     /// <summary>Actions from any thread, run on this world's thread early in the next frame.</summary>

@@ -160,6 +160,7 @@ public sealed class Lifecycle
         {
             c.IsCreated = true;
             Call(c, static x => x.Created());
+            c.AfterCreated();
         }
         else if (c.IsReused)
         {
@@ -317,7 +318,11 @@ public sealed class Lifecycle
                 _world.Timers.CancelAllOf(c);
                 if (c.IsCreated) c.Kept();
             }
-            else if (c.IsCreated) Call(c, static x => x.Destroyed());
+            else if (c.IsCreated)
+            {
+                Call(c, static x => x.Destroyed());
+                c.AfterDestroyed();
+            }
             _world.Physics.ComponentLeft(c);
             if (c.AddOrder != 0)
             {
@@ -387,6 +392,18 @@ public sealed class Lifecycle
     {
         foreach (var (c, order) in _all)
             if (c.AddOrder == order && c is T t && !c.IsDestroyed && c.Object.ActiveInHierarchy) return t;
+        return null;
+    }
+
+    /// <summary>The last added live component of the type that was created, other than
+    /// <paramref name="except"/>; null when there is none.</summary>
+    internal T? NewestCreated<T>(T except) where T : Component
+    {
+        for (int i = _all.Count - 1; i >= 0; i--)
+        {
+            var (c, order) = _all[i];
+            if (c.AddOrder == order && c is T t && t != except && c.IsCreated && !c.IsDestroyed) return t;
+        }
         return null;
     }
 

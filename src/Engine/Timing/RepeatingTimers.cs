@@ -55,6 +55,14 @@ public sealed class RepeatingTimers
         return false;
     }
 
+    /// <summary>Game seconds until the next tick of the running timer, or null when none runs.</summary>
+    internal float? SecondsToNextTick(Component owner, string name)
+    {
+        foreach (var e in _entries)
+            if (!e.Cancelled && e.Owner == owner && e.Name == name) return (float)Math.Max(0.0, e.NextAt - _world.Clock.Time);
+        return null;
+    }
+
     internal void Run()
     {
         double now = _world.Clock.Time;

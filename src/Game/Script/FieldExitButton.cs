@@ -12,7 +12,6 @@ public sealed class FieldExitButton : Singleton<FieldExitButton>
 
     PlayerMove? _move;
 
-    protected override void Created() => instance = this;
 
     protected override void Started()
     {

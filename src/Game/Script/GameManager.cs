@@ -34,7 +34,6 @@ public sealed class GameManager : Singleton<GameManager>
 
     protected override void Created()
     {
-        instance = this;
         World.Clone(player, Object);
         World.Clone(platerCamera, Object);
     }

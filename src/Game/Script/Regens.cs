@@ -4,7 +4,8 @@ namespace EmberQuest.Game;
 
 /// <summary>The infinite dungeon's floor counter: <see cref="count"/> is the kills still needed
 /// on this floor. When it runs out the floor advances, the best floor follows, the record is
-/// saved and the count starts again at 100. Not saved itself: it restarts when the mode is entered.</summary>
+/// saved and the count starts again at 100, less the kills beyond the floor's hundredth. Not saved
+/// itself: it restarts when the mode is entered.</summary>
 public sealed class Regens : Singleton<Regens>
 {
     public const int KillsPerFloor = 100;
@@ -23,6 +24,8 @@ public sealed class Regens : Singleton<Regens>
             if (db.BestStage < db.Stage) db.BestStage = db.Stage;
             db.DataSave();
         }
-        count = KillsPerFloor;
+        // Kills past this floor's hundredth (several monsters ending their fade-out in one
+        // frame) count on the next floor.
+        count += KillsPerFloor;
     }
 }

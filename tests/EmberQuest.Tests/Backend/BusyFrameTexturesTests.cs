@@ -12,7 +12,7 @@ namespace EmberQuest.Tests.Backend;
 /// </summary>
 public class BusyFrameTexturesTests
 {
-    const float SettlingSeconds = 8f;
+    const float SettlingSeconds = 8.5f;
     /// <summary>The interface's, the place's and the actors' pages, and the glyphs.</summary>
     const int TexturesOfAFight = 4;
     const int MinSwitchesAsAsked = 20;

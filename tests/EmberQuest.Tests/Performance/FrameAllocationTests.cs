@@ -26,6 +26,8 @@ public class FrameAllocationTests
     /// <summary>Long enough for the fight's high-water marks (the most numbers, flashes, contacts
     /// and components at once, which size the kept clones and the world's lists) to be reached.</summary>
     const float FightSettlingSeconds = 90f;
+    /// <summary>Frames for the crowd to be full again after a swing that felled several (one comes back a frame).</summary>
+    const int MonstersBackWithin = 30;
 
     [Fact]
     public void A_minute_of_the_dungeon_at_rest_allocates_nothing_and_collects_nothing()
@@ -52,6 +54,8 @@ public class FrameAllocationTests
 
         Assert.Equal(0, bytes);
         Assert.Equal(0, collections);
+        // The crowd is full, or full again once the last swing's fallen have come back.
+        for (int i = 0; i < MonstersBackWithin && CountUp(scene) < 25; i++) scene.Frame();
         Assert.Equal(25, CountUp(scene));
         // It was a fight: monsters fell (the floor's count of kills left moved) and came back.
         Assert.NotEqual(killsLeftBefore, floor.count);

@@ -61,7 +61,6 @@ public sealed class Ads : Singleton<Ads>
     Database? Record => db is { IsAlive: true } ? db : db = Database.Instance;
     bool AdsOff => Record is { Package_Ads: 1 };
 
-    protected override void Created() => instance = this;
 
     protected override void Started()
     {

@@ -25,7 +25,6 @@ public sealed class AdsButton : Singleton<AdsButton>
     int _shownMin = -1, _shownSec = -1;
     bool _shownKorean;
 
-    protected override void Created() => instance = this;
 
     protected override void Started()
     {

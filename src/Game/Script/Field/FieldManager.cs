@@ -29,7 +29,6 @@ public sealed class FieldManager : Singleton<FieldManager>
     public SceneObject? ancient1;
     public SceneObject? infinite;
 
-    protected override void Created() => instance = this;
 
     protected override void Started()
     {

@@ -14,7 +14,6 @@ public sealed class Exit : Singleton<Exit>
 
     public bool IsOpen => exitCanvas is { ActiveSelf: true };
 
-    protected override void Created() => instance = this;
 
     protected override void Started() => exitCanvas?.SetActive(false);
 

@@ -9,7 +9,6 @@ public sealed class InputText : Singleton<InputText>
 {
     public UiInputField? nameInputField;
 
-    protected override void Created() => instance = this;
 
     protected override void Started() => nameInputField?.CharacterFilters.Add(LatinLettersOnly);
 

@@ -125,10 +125,13 @@ public sealed class BMonster : FightingMonster
 
     protected override void Faded()
     {
-        if (!IsRaidBoss && Object.GetInParents<BRegen>() is { } spawner) spawner.count -= 1;
+        var spawner = IsRaidBoss ? null : Object.GetInParents<BRegen>();
+        if (spawner != null) spawner.count -= 1;
         Unlock();
         if (db is { } d) CountUpTo(Quest3Full, () => d.Quest3, v => d.Quest3 = v);
-        if (Timer.Instance is { } countdown) countdown.time = CountdownSeconds;
+        // The countdown shows when the spawner really brings the next boss: a boss killed before
+        // the spawner's next tick is followed at that tick, not a full period later.
+        if (Timer.Instance is { } countdown) countdown.time = spawner?.SecondsToNextBoss ?? CountdownSeconds;
         db?.DataSave();
         Object.Destroy();
     }

@@ -41,7 +41,6 @@ public sealed class Body : Singleton<Body>
 
     public Body() => _blinking = new Blinking(this);
 
-    protected override void Created() => instance = this;
 
     protected override void Started()
     {

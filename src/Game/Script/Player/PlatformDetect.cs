@@ -23,7 +23,6 @@ public sealed class PlatformDetect : Singleton<PlatformDetect>
     public const string MainFloorName = "TilesGround";
     public const string GroundTag = "Ground";
 
-    protected override void Created() => instance = this;
 
     /// <summary>Points the on-screen teleport buttons at this probe (both live for the whole run).</summary>
     protected override void Started()

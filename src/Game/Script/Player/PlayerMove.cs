@@ -42,7 +42,6 @@ public sealed class PlayerMove : Singleton<PlayerMove>
     float Speed => player?.speed ?? 0f;
     bool FullyLocked => rigid?.Lock == BodyLock.Full;
 
-    protected override void Created() => instance = this;
 
     protected override void Started()
     {

@@ -94,7 +94,6 @@ public sealed class SkillManager : Singleton<SkillManager>
     /// <summary>True while the buff shortens the cooldowns.</summary>
     public bool BuffRunning => cooltime != 0f;
 
-    protected override void Created() => instance = this;
 
     protected override void Started()
     {

@@ -7,7 +7,8 @@ namespace EmberQuest.Game;
 /// runs the repeating timer "CreateEnemy1" every 300 seconds: a tick makes a new boss as its child
 /// (at the world point equal to its own local position), and a tick that finds the boss still
 /// alive stops the timer and restarts the HUD countdown. The boss decrements <see cref="count"/>
-/// at the end of its fade-out and destroys itself, and the next frame starts a new timer.
+/// at the end of its fade-out and destroys itself: a timer still running brings the next boss at
+/// its next tick, otherwise the next frame starts a new one; the boss sets the countdown to match.
 /// </summary>
 public sealed class BRegen : Component
 {
@@ -25,6 +26,10 @@ public sealed class BRegen : Component
         StartRepeating(RefillTimer, CreateEnemy1, BossPeriod, BossPeriod);
         sw = false;
     }
+
+    /// <summary>Seconds until this spawner brings its next boss once the slot is free: the next
+    /// tick of its running timer, or a full period when none runs (the next frame starts one).</summary>
+    public float SecondsToNextBoss => NextRepeatIn(RefillTimer) ?? BossPeriod;
 
     public void CreateEnemy1()
     {

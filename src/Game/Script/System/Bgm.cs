@@ -25,7 +25,6 @@ public sealed class Bgm : Singleton<Bgm>
 
     protected override void Created()
     {
-        instance = this;
         World.KeepAcrossLoads(Object);
     }
 

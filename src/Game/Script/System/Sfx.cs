@@ -22,7 +22,6 @@ public sealed class Sfx : Singleton<Sfx>
 
     protected override void Created()
     {
-        instance = this;
         World.KeepAcrossLoads(Object);
     }
 

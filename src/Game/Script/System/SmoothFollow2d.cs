@@ -27,7 +27,6 @@ public sealed class SmoothFollow2d : Singleton<SmoothFollow2d>
             return;
         }
         World.KeepAcrossLoads(Object);
-        instance = this;
     }
 
     protected override void Started()

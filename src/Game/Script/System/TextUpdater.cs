@@ -54,7 +54,6 @@ public sealed class TextUpdater : Singleton<TextUpdater>
     public UiLabel? text8;
 
     // The player reads this slot directly, so the HUD fills it itself.
-    protected override void Created() => instance = this;
 
     protected override void Started() => UiUpdater();
 

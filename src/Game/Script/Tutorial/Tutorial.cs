@@ -22,7 +22,6 @@ public sealed class Tutorial : Singleton<Tutorial>
 
     bool _opened;
 
-    protected override void Created() => instance = this;
 
     protected override void Started()
     {

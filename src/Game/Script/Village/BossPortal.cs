@@ -15,7 +15,6 @@ public sealed class BossPortal : Singleton<BossPortal>
     public SceneObject?[] stage = new SceneObject?[RaidCount];
     public SceneObject? notEnough;
 
-    protected override void Created() => instance = this;
 
     protected override void Started() => PortalPanel.Prepare(portal, World);
 

@@ -107,6 +107,39 @@ public class ForgeTests
         Assert.True(f.Enchant.EnchantIncreaseOn.ActiveSelf);
     }
 
+    [Fact]
+    public void Switches_go_off_with_the_chance_shown_once_their_stock_is_sold_and_the_attempt_is_what_was_shown()
+    {
+        var f = new ForgeStall();
+        f.Ready(level: 9);
+        f.Db.EnchantIncrease = 1;
+        f.Db.EnchantShield = 1;
+        f.Enchant.EnchantIncreaseClickOn();
+        f.Enchant.EnchantShieldClickOn();
+        f.Game.Frames(1);
+        Assert.Equal("20%", f.Enchant.rate!.Text);
+
+        // Both stocks sold at the black trader while the forge's switches are on.
+        var trader = f.Game.Object("BlackTrader").Get<BlackTrader>()!;
+        foreach (var good in new[] { 1, 2 })
+        {
+            trader.Select(good);
+            trader.count!.Text = "1";
+            trader.Sell();
+        }
+        Assert.Equal((0, 0), (f.Db.EnchantIncrease, f.Db.EnchantShield));
+        f.Game.Frames(1);
+
+        Assert.Equal((false, false), (f.Enchant.EnchantIncreaseSw, f.Enchant.EnchantShieldSw));
+        Assert.Equal((true, false), (f.Enchant.EnchantIncreaseOn!.ActiveSelf, f.Enchant.EnchantIncreaseOff!.ActiveSelf));
+        Assert.Equal((true, false), (f.Enchant.EnchantShieldOn!.ActiveSelf, f.Enchant.EnchantShieldOff!.ActiveSelf));
+        Assert.Equal("10%", f.Enchant.rate.Text);
+        f.Roll = 15;
+        f.Enchant.EnchantClick();
+        Assert.Equal(8, f.Db.E_Helmet);
+        Assert.Equal((0, 0), (f.Db.EnchantIncrease, f.Db.EnchantShield));
+    }
+
     [Theory]
     [InlineData(5, 10, 11)]
     [InlineData(50, 15, 16)]

@@ -31,6 +31,38 @@ public class BossTests
         return (game, spawner, spawner.Object.GetChild(0).Get<BMonster>()!);
     }
 
+    /// <summary>The countdown set by a boss's death reads the time to the boss the spawner
+    /// really brings next: its timer's next tick if the boss fell before it, else a full period
+    /// (the timer stopped at a tick that found the boss alive, and starts again after the death).</summary>
+    [Theory]
+    [InlineData(20f, 280f)]
+    [InlineData(320f, 300f)]
+    public void The_countdown_after_a_kill_reaches_zero_when_the_next_boss_comes(float killedAt, float countdown)
+    {
+        var game = new KindGame(Strong);
+        var spawner = game.Add("BRegen", new Vector3(0f, 2f, 0f), game.Add("Map5", Vector3.Zero))
+            .Add(new BRegen { enemy = game.World.Templates.Find(BossTemplates.FieldBossPath(5)) });
+        double start = game.World.Clock.Time;
+        SceneObject? Boss() => spawner.Object.Children.FirstOrDefault(c => c.Get<BMonster>() != null);
+        void RunTo(double t) { while (game.World.Clock.Time < start + t) game.RunFrames(1); }
+
+        // The first boss comes at the first tick; this one is kept alive past the next (at 300 s)
+        // when it is killed late, but still falls 20 s after its arrival when killed early.
+        RunTo(BRegen.BossPeriod + 1);
+        var first = Boss()!;
+        RunTo(BRegen.BossPeriod + killedAt - 1.1f);
+        game.HitOnce(first);
+        for (int i = 0; i < 90 && first.IsAlive; i++) game.RunFrames(1);
+        Assert.False(first.IsAlive);
+        Assert.Equal(countdown, game.Countdown.time, 0);
+
+        double due = game.World.Clock.Time - start + game.Countdown.time;
+        RunTo(due - 0.1);
+        Assert.Null(Boss());
+        RunTo(due + 0.1);
+        Assert.NotNull(Boss());
+    }
+
     [Theory]
     [InlineData(7, 0f, 0)]
     [InlineData(10, 0.3f, 5000)]
@@ -108,7 +140,8 @@ public class BossTests
         Assert.Equal(0, spawner.count);
         Assert.Equal((1, 0, 0), (game.Db.Unlock6, game.Db.Unlock5, game.Db.Unlock7));
         Assert.Equal(after, game.Db.Quest3);
-        Assert.Equal(BMonster.CountdownSeconds, game.Countdown.time);
+        // The spawner's timer, started a frame before this boss was made, ticks next about 300 s after that.
+        Assert.InRange(game.Countdown.time, 296f, 299f);
         Assert.Equal(1, game.Store.Read("unlock6", 0));
         Assert.Equal(after, game.Store.Read("quest3", 0));
     }

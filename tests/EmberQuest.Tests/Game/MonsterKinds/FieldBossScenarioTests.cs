@@ -36,7 +36,9 @@ public class FieldBossScenarioTests
             expect field BRegen.count == 0
             expect get unlock2 == 1
             expect get quest3 == 1
-            expect field Timer.time > 298
+            # the map's timer, running since the map opened, brings the next boss at 300 s
+            expect field Timer.time > 294
+            expect field Timer.time < 299
             """);
 
         Assert.True(code == 0, errors + output);

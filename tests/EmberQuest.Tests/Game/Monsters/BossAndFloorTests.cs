@@ -53,8 +53,12 @@ public class BossAndFloorTests
         Assert.NotNull(Boss());
     }
 
-    [Fact]
-    public void The_hundredth_kill_advances_the_floor_raises_the_best_and_saves()
+    /// <summary>The kills of the frame that finishes the floor: those beyond its hundredth (several
+    /// monsters ending their fade-out in one frame) count on the next floor.</summary>
+    [Theory]
+    [InlineData(1, 100)]
+    [InlineData(3, 98)]
+    public void The_hundredth_kill_advances_the_floor_raises_the_best_and_saves(int lastFrameKills, int countAfter)
     {
         Regens floor = null!;
         var game = new SpawnerWorld((s, _) => floor = s.Add(new SceneObject("Regens")).Add<Regens>());
@@ -66,9 +70,9 @@ public class BossAndFloorTests
         game.RunFrames(1);
         Assert.Equal((1, 4), (floor.count, game.Db.Stage));
 
-        floor.count -= 1;
+        floor.count -= lastFrameKills;
         game.RunFrames(1);
-        Assert.Equal((100, 5, 5), (floor.count, game.Db.Stage, game.Db.BestStage));
+        Assert.Equal((countAfter, 5, 5), (floor.count, game.Db.Stage, game.Db.BestStage));
         Assert.Equal(5, game.Store.Read("stage", 0));
         Assert.Equal(5, game.Store.Read("beststage", 0));
     }

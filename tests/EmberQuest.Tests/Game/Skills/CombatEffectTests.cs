@@ -1,5 +1,6 @@
 using EmberQuest.Engine;
 using EmberQuest.Game;
+using EmberQuest.Tests.Game.Village;
 using Xunit;
 
 namespace EmberQuest.Tests.Game.Skills;
@@ -38,6 +39,34 @@ public class CombatEffectTests
         Assert.Equal(11, game.Db.Level);
         Assert.NotNull(game.PlayerObject.FindChild("LevelUp(Clone)"));
         Assert.NotNull(game.PlayerObject.FindChild("LevelUp2(Clone)"));
+    }
+
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(-1f, false)]
+    [InlineData(-1f, true)]
+    public void The_level_up_banner_is_never_drawn_mirrored(float facing, bool turnsWhilePlaying)
+    {
+        // The village, drawn with its art through its camera.
+        var game = new VillageGame();
+        var player = game.Player;
+        player.LocalScale = player.LocalScale with { X = facing };
+        var db = Database.Instance!;
+        db.Exp = EmberQuest.Game.Player.ExpNeed(db.Level);
+        game.Frames(1);
+        var banner = player.FindChild("LevelUp2(Clone)")!;
+
+        for (int frame = 0; frame < 20 && banner.IsAlive; frame++)
+        {
+            var drawn = new RecordingRenderer();
+            game.World.Draw(drawn);
+            var calls = drawn.Calls.Where(c => c.Picture?.Path.StartsWith("Image/Effect/LevelUp2") == true).ToList();
+            Assert.NotEmpty(calls);
+            Assert.All(calls, c => Assert.False(c.FlipX, $"mirrored at frame {frame}"));
+            // The player turns round during a frame, as its movement turns it.
+            if (turnsWhilePlaying && frame == 10) player.LocalScale = player.LocalScale with { X = -facing };
+            game.Frames(1);
+        }
     }
 
     [Fact]

@@ -7,8 +7,8 @@ namespace EmberQuest.Game;
 /// One enchant attempt on the selected piece: it pays 1000 × (level + 1) coins and one enchanting
 /// material, rolls against the chance, and shows a result panel (success, failure — plain or
 /// protected — too little, or already at +300). Two switches spend a booster (+10 points) or a
-/// protection (no level lost) with the attempt. While a piece is selected it shows the price and
-/// chance of the next attempt.
+/// protection (no level lost) with the attempt; a switch goes off by itself once its stock is gone.
+/// While a piece is selected it shows the price and chance of the next attempt.
 /// </summary>
 public sealed class Enchant : Component
 {
@@ -52,12 +52,21 @@ public sealed class Enchant : Component
     protected override void Frame()
     {
         if (db == null) return;
+        SwitchesFollowStock();
         if (equipState?.Selected is { } slot) TextUpdate(EquipSlots.Enchant(db, slot));
         else
         {
             EquipState.SetText(cost, "");
             EquipState.SetText(rate, "");
         }
+    }
+
+    /// <summary>A switch whose stock is gone goes off, wherever the stock went (sold at the black
+    /// trader, spent by the last attempt), so the shown chance is always the one the attempt gets.</summary>
+    void SwitchesFollowStock()
+    {
+        if (EnchantIncreaseSw && db!.EnchantIncrease <= 0) EnchantIncreaseClickOff();
+        if (EnchantShieldSw && db!.EnchantShield <= 0) EnchantShieldClickOff();
     }
 
     /// <summary>Price and chance of the next attempt at level <paramref name="level"/>.</summary>
@@ -92,10 +101,9 @@ public sealed class Enchant : Component
         bool canPay = db.Coin >= price && db.Enchant >= 1;
         if (canPay && level < EnchantRules.MaxLevel)
         {
-            // A switch turned on while its stock lasted may find it gone (sold at the black
-            // trader meanwhile): the attempt is made without it, so no stock goes below zero.
-            if (EnchantIncreaseSw && db.EnchantIncrease <= 0) EnchantIncreaseClickOff();
-            if (EnchantShieldSw && db.EnchantShield <= 0) EnchantShieldClickOff();
+            // A stock gone since the last frame: the attempt is made without its switch, so no
+            // stock goes below zero.
+            SwitchesFollowStock();
             db.Coin -= price;
             db.Enchant -= 1;
             _paid = true;
