@@ -20,12 +20,10 @@ public sealed class DeathShade : Singleton<DeathShade>
     PlayerMove? _fallen;
     float _time;
 
-    protected override void Created() => instance = this;
-
     /// <summary>Starts the shade for the hero who fell, where the world has one.</summary>
     public static void Fall(GameWorld world, PlayerMove hero)
     {
-        if (LiveInstance.In(instance, world) is { } shade) shade.Begin(hero);
+        if (world.Shared.Get<DeathShade>() is { IsAlive: true } shade) shade.Begin(hero);
     }
 
     public void Begin(PlayerMove hero)

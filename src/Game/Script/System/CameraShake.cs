@@ -23,16 +23,12 @@ public sealed class CameraShake : Singleton<CameraShake>
     float _left;
     float _time;
 
-    protected override void Created()
-    {
-        instance = this;
-        camera ??= Get<Camera>();
-    }
+    protected override void Created() => camera ??= Get<Camera>();
 
     /// <summary>Shakes the world's view, when the world has a camera shake and the player wants it.</summary>
     public static void Kick(GameWorld world, float amount)
     {
-        if (LiveInstance.In(instance, world) is { } shake) shake.Kick(amount);
+        if (world.Shared.Get<CameraShake>() is { IsAlive: true } shake) shake.Kick(amount);
     }
 
     public void Kick(float amount)
