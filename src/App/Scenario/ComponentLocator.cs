@@ -17,6 +17,8 @@ public sealed class ComponentLocator
                     _types.TryAdd(t.Name, t);
     }
 
+    static readonly MethodInfo SlotGet = typeof(SharedInstances).GetMethod(nameof(SharedInstances.Get))!;
+
     public Type? FindType(string name) => _types.TryGetValue(name, out var t) ? t : null;
 
     public Component? Live(GameWorld world, Type type)
@@ -25,7 +27,7 @@ public sealed class ComponentLocator
         for (var t = type; t != null; t = t.BaseType)
         {
             if (!t.IsGenericType || t.GetGenericTypeDefinition() != typeof(Singleton<>)) continue;
-            var slot = t.GetField("instance", BindingFlags.Public | BindingFlags.Static)?.GetValue(null) as Component;
+            var slot = SlotGet.MakeGenericMethod(t.GetGenericArguments()[0]).Invoke(world.Shared, null) as Component;
             if (slot != null && slot.IsAlive && slot.Object.World == world) return slot;
             break;
         }
