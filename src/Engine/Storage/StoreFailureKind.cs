@@ -23,6 +23,12 @@ public enum StoreFailureKind
     IoError,
     /// <summary>The store was used after it was closed.</summary>
     Closed,
+    /// <summary>Something other than a regular file is at the path (a device, a pipe, a socket).</summary>
+    NotARegularFile,
+    /// <summary>The file was written by a newer version of the game, in a format this one does not know.</summary>
+    NewerVersion,
+    /// <summary>Another running copy of the game holds the save.</summary>
+    InUse,
     /// <summary>Anything else.</summary>
     Unknown,
 }

@@ -74,7 +74,8 @@ public sealed class DesktopSettingsTests : IDisposable
 
         // The next Apply replaces the damaged file with a good one.
         s.Apply();
-        Assert.NotNull(new DesktopSettingsFile(SettingsPath).Read(out _));
+        new DesktopSettingsFile(SettingsPath).Read(out var found, out _);
+        Assert.Equal(DesktopSettingsFile.Found.Settings, found);
     }
 
     [Fact]
@@ -136,8 +137,7 @@ public sealed class DesktopSettingsTests : IDisposable
 
         Assert.Equal(DesktopSettings.DefaultVolume, g.World.Audio.MusicVolume);
         Assert.Equal(1f, g.World.Audio.EffectsVolume);
-        var read = new DesktopSettingsFile(SettingsPath).Read(out _)!;
-        Assert.Equal(1f, read.EffectVolume);
+        Assert.Equal(1f, new DesktopSettingsFile(SettingsPath).Read(out _, out _)!.Value.GetProperty("effectVolume").GetSingle());
     }
 
     [Fact]

@@ -97,18 +97,30 @@ public sealed class DamagedSaveStartTests : IDisposable
         Assert.DoesNotContain("could not", messages);
     }
 
-    [Theory]
-    [InlineData(SaveNoticeKind.RestoredFromBackup)]
-    [InlineData(SaveNoticeKind.StartedFresh)]
-    [InlineData(SaveNoticeKind.CopiedWritable)]
-    [InlineData(SaveNoticeKind.NotSaving)]
-    public void Every_notice_has_a_short_line_in_both_languages(SaveNoticeKind kind)
+    /// <summary>Every notice, and every cause of a session that is not saved.</summary>
+    public static TheoryData<SaveNoticeKind, NotSavingCause> Notices()
     {
-        string english = SaveNoticeLine.TextFor(kind, korean: false);
-        string korean = SaveNoticeLine.TextFor(kind, korean: true);
-        Assert.InRange(english.Length, 20, 90);
-        Assert.InRange(korean.Length, 10, 60);
-        Assert.Contains(korean, c => c is >= '가' and <= '힣');
-        Assert.NotEqual(SaveNoticeLine.TextFor(kind == SaveNoticeKind.NotSaving ? SaveNoticeKind.StartedFresh : SaveNoticeKind.NotSaving, false), english);
+        var data = new TheoryData<SaveNoticeKind, NotSavingCause>();
+        foreach (var kind in Enum.GetValues<SaveNoticeKind>().Where(k => k != SaveNoticeKind.NotSaving)) data.Add(kind, default);
+        foreach (var cause in Enum.GetValues<NotSavingCause>()) data.Add(SaveNoticeKind.NotSaving, cause);
+        return data;
+    }
+
+    [Fact]
+    public void Every_notice_has_a_short_line_of_its_own_in_both_languages()
+    {
+        var seen = new HashSet<string>();
+        foreach (var row in Notices())
+        {
+            var (kind, cause) = ((SaveNoticeKind)row[0], (NotSavingCause)row[1]);
+            string english = SaveNoticeLine.TextFor(kind, cause, korean: false);
+            string korean = SaveNoticeLine.TextFor(kind, cause, korean: true);
+            Assert.InRange(english.Length, 20, 90);
+            Assert.InRange(korean.Length, 10, 60);
+            Assert.Contains(korean, c => c is >= '가' and <= '힣');
+            // Each names its own cause: no two share a line.
+            Assert.True(seen.Add(english), english);
+            Assert.True(seen.Add(korean), korean);
+        }
     }
 }
