@@ -28,7 +28,8 @@ public sealed record StoreFailure(StoreFailureKind Kind, string Message)
             && SqliteSystemError.Describe(connection) is { } cause)
         {
             message += $" ({cause})";
-            if (cause.Errno is SqliteSystemError.NoSpace or SqliteSystemError.FileTooLarge) kind = StoreFailureKind.DiskFull;
+            if (cause.Errno == SqliteSystemError.NoSpace) kind = StoreFailureKind.DiskFull;
+            else if (cause.Errno == SqliteSystemError.FileTooLarge) kind = StoreFailureKind.FileTooLarge;
         }
         return new(kind, message);
     }

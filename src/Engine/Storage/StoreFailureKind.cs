@@ -17,6 +17,8 @@ public enum StoreFailureKind
     Corrupt,
     /// <summary>The disk is full.</summary>
     DiskFull,
+    /// <summary>The file reached the size a file may have (a limit set for the process or by the file system).</summary>
+    FileTooLarge,
     /// <summary>Another program holds the file locked.</summary>
     Busy,
     /// <summary>The operating system reported a read or write error.</summary>

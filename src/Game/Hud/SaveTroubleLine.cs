@@ -13,16 +13,17 @@ public static class SaveTroubleLine
 {
     public const string ObjectName = "SaveTrouble";
     const int CanvasOrder = 950;
-    static readonly Vector2 Size = new(900f, 44f);
-    static readonly Vector2 Place = new(0f, -64f);
-    const float FontSize = 22f;
+    // Low in the middle, between the stick and the buttons, over the experience bar.
+    static readonly Vector2 Size = new(700f, 40f);
+    static readonly Vector2 Place = new(0f, 30f);
+    const float FontSize = 20f;
     static readonly Rgba TextColor = new(1f, 0.82f, 0.74f);
     static readonly Rgba BackingColor = new(0.32f, 0.04f, 0.04f, 0.85f);
 
     public static void Build(GameWorld world, SceneObject gameManagerObject)
     {
         var canvas = gameManagerObject.AddChild(Canvas(ObjectName, CanvasOrder));
-        var line = Node(canvas, "Line", Top, Size, Place);
+        var line = Node(canvas, "Line", Bottom, Size, Place);
         line.Add(new UiImage { Color = BackingColor });
         var text = Fill(line, "Text").Add(new UiLabel
         {
@@ -39,7 +40,10 @@ public static class SaveTroubleLine
         });
     }
 
-    public static string TextFor(StoreFailureKind kind, bool korean) => kind == StoreFailureKind.DiskFull
-        ? (korean ? "게임을 저장할 수 없습니다: 디스크가 가득 찼습니다." : "The game cannot be saved: the disk is full.")
-        : (korean ? "게임을 저장할 수 없습니다: 저장 파일을 쓸 수 없습니다." : "The game cannot be saved: the save file cannot be written.");
+    public static string TextFor(StoreFailureKind kind, bool korean) => kind switch
+    {
+        StoreFailureKind.DiskFull => korean ? "게임을 저장할 수 없습니다: 디스크가 가득 찼습니다." : "The game cannot be saved: the disk is full.",
+        StoreFailureKind.FileTooLarge => korean ? "게임을 저장할 수 없습니다: 파일 크기 제한에 걸렸습니다." : "The game cannot be saved: the file size limit is reached.",
+        _ => korean ? "게임을 저장할 수 없습니다: 저장 파일을 쓸 수 없습니다." : "The game cannot be saved: the save file cannot be written.",
+    };
 }

@@ -81,7 +81,7 @@ public sealed class FailedSaveTests : IDisposable
         Directory.CreateDirectory(_save.Folder);
         var script = new System.Text.StringBuilder();
         for (int coin = 1; coin <= 20; coin++) script.Append($"set coin {coin}\nsave\n");
-        script.Append("frames 1\nshown SaveTrouble/Line\n");
+        script.Append("frames 1\nshown SaveTrouble/Line\ntext SaveTrouble/Line/Text\n");
         // 100 blocks of 512 bytes: room for SQLite's 32 KiB shared-memory file, not for twenty saves' journal.
         var start = new ProcessStartInfo("/bin/sh")
         {
@@ -108,6 +108,7 @@ public sealed class FailedSaveTests : IDisposable
         var failed = Assert.Single(all.Split('\n'), l => l.Contains("was not written"));
         Assert.Contains($"system error {SqliteSystemError.FileTooLarge}", failed);
         Assert.Contains("SaveTrouble/Line=shown", output.Result);
+        Assert.Contains("SaveTrouble/Line/Text=The game cannot be saved: the file size limit is reached.", output.Result);
     }
 
     static string DotnetHost()

@@ -14,7 +14,13 @@ public sealed class SaveTroubleWatch : Component
     protected override void Frame()
     {
         var failure = (World.Store as SqliteStore)?.LastError;
-        StoreFailureKind? kind = failure?.Kind == StoreFailureKind.DiskFull ? StoreFailureKind.DiskFull : failure == null ? null : StoreFailureKind.IoError;
+        // The line's text depends only on the kinds it names apart; any other failure reads as one.
+        StoreFailureKind? kind = failure?.Kind switch
+        {
+            null => null,
+            StoreFailureKind.DiskFull or StoreFailureKind.FileTooLarge => failure.Kind,
+            _ => StoreFailureKind.IoError,
+        };
         if (kind == _shown) return;
         _shown = kind;
         if (text != null && kind is { } k) text.Text = SaveTroubleLine.TextFor(k, World.Device.IsKorean);
