@@ -222,7 +222,7 @@ public sealed class GameBootstrap
         if (_options.Script != null)
         {
             string? problem;
-            try { script = _options.ScriptFromStandardInput ? ReadStandardInput(out problem) : LimitedTextFile.Read(_options.Script, MaxScriptBytes, out problem); }
+            try { script = _options.ScriptFromStandardInput ? LimitedTextFile.ReadUpTo(Input, MaxScriptBytes, out problem) : LimitedTextFile.Read(_options.Script, MaxScriptBytes, out problem); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException) { problem = e.Message; }
             if (script == null)
             {
@@ -294,30 +294,11 @@ public sealed class GameBootstrap
             if (save.File is { LastError: { } failure })
             {
                 // The last save of the run failed: said once more at the end, and in the exit status.
-                Messages.WriteLine($"The game could not be saved at the end of the run ({failure}); what was played since the last good save is lost.");
+                log.Write($"The game could not be saved at the end of the run ({failure}); what was played since the last good save is lost.");
                 if (exitCode == ExitOk) exitCode = ExitSaveFailed;
             }
             world.Store.Dispose();
         }
         return exitCode;
-    }
-
-    /// <summary>A script given on standard input, up to <see cref="MaxScriptBytes"/> characters.</summary>
-    string? ReadStandardInput(out string? problem)
-    {
-        problem = null;
-        var text = new System.Text.StringBuilder();
-        var chunk = new char[8192];
-        int read;
-        while ((read = Input.Read(chunk, 0, chunk.Length)) > 0)
-        {
-            text.Append(chunk, 0, read);
-            if (text.Length > MaxScriptBytes)
-            {
-                problem = $"it is larger than {MaxScriptBytes >> 20} MiB";
-                return null;
-            }
-        }
-        return text.ToString();
     }
 }

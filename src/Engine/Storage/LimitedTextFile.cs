@@ -56,4 +56,24 @@ public static class LimitedTextFile
         if (bytes.StartsWith(Encoding.UTF8.Preamble)) bytes = bytes[Encoding.UTF8.Preamble.Length..];
         return Encoding.UTF8.GetString(bytes);
     }
+
+    /// <summary>The text of a reader (standard input) up to <paramref name="maxChars"/>
+    /// characters, or null with the reason when there is more.</summary>
+    public static string? ReadUpTo(TextReader reader, int maxChars, out string? problem)
+    {
+        problem = null;
+        var text = new StringBuilder();
+        var chunk = new char[8192];
+        int read;
+        while ((read = reader.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            text.Append(chunk, 0, read);
+            if (text.Length > maxChars)
+            {
+                problem = $"it is larger than {maxChars / 1024} KiB";
+                return null;
+            }
+        }
+        return text.ToString();
+    }
 }

@@ -33,11 +33,17 @@ public static class RecordChecksum
         }
         h ^= (uint)value;
         h *= 1099511628211UL;
-        h ^= h >> 33;
-        h *= 0xFF51AFD7ED558CCDUL;
-        h ^= h >> 33;
-        h *= 0xC4CEB9FE1A85EC53UL;
-        h ^= h >> 33;
-        return h;
+        return Mix(h);
+    }
+
+    /// <summary>A 64-bit finaliser: every input bit reaches every output bit.</summary>
+    public static ulong Mix(ulong x)
+    {
+        x ^= x >> 33;
+        x *= 0xFF51AFD7ED558CCDUL;
+        x ^= x >> 33;
+        x *= 0xC4CEB9FE1A85EC53UL;
+        x ^= x >> 33;
+        return x;
     }
 }
