@@ -4,16 +4,16 @@ namespace EmberQuest.Game;
 
 /// <summary>
 /// The player's desktop preferences, kept in a settings file beside the save (not in the record):
-/// fullscreen, music and effect volumes (0..1) and the key bindings. One lives on the GameManager
-/// object for the whole run. Change a value, then call <see cref="Apply"/> to make it take effect
-/// and be written.
+/// fullscreen, music and effect volumes (0..1), the hero's name and the key bindings. One lives on
+/// the GameManager object for the whole run. Change a value, then call <see cref="Apply"/> to make
+/// it take effect and be written.
 /// The file is read when the component is made, each setting on its own
 /// (<see cref="DesktopSettingsFields"/>): a bad value keeps its default and is named in one log
 /// line, the good ones are kept; a missing or unreadable file gives the defaults and one log
 /// line, and an unreadable one is kept aside before it is first rewritten; something other than
-/// a regular file at the path is never read or written. The values take effect at once: the volumes on the mixer's groups, the
-/// fullscreen wish on the device (the host hands it to the window) and the bindings to the
-/// keyboard and gamepad controls. The fullscreen keys (F11, Alt+Enter) change the device's wish;
+/// a regular file at the path is never read or written. The values take effect at once: the
+/// volumes on the mixer's groups, the fullscreen wish on the device (the host hands it to the
+/// window) and the bindings to the keyboard and gamepad controls. The fullscreen keys (F11, Alt+Enter) change the device's wish;
 /// the settings follow it and are written.
 /// </summary>
 public sealed class DesktopSettings : Singleton<DesktopSettings>
