@@ -112,8 +112,7 @@ public sealed class SqliteStore : IKeyValueStore
         SqliteConnection? connection = null;
         try
         {
-            // SQLite would make the file readable by everyone: it is made first, the player's alone.
-            if (!fileExisted) OwnerOnlyFile.CreateEmptyIfMissing(fullPath);
+            if (!fileExisted) CreateNew(fullPath);
             connection = Connect(fullPath);
             // SQLite quietly opens a write-protected file for reading only.
             if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
@@ -159,6 +158,31 @@ public sealed class SqliteStore : IKeyValueStore
         }
         catch (Exception e) { return new(StoreFailureKind.FolderNotWritable, e.Message); }
     }
+
+    /// <summary>Makes a new save file that is whole from its first moment: built under another
+    /// name (the player's alone: SQLite would make it readable by everyone), with its tables and
+    /// format mark, then renamed into place. A kill meanwhile leaves no save file, which is a
+    /// first start again, never an empty file where a save should be.</summary>
+    static void CreateNew(string fullPath)
+    {
+        string building = fullPath + NewFileSuffix;
+        if (!FileKind.IsRegularOrMissing(building)) throw new IOException($"{building} is not a regular file.");
+        foreach (var leftover in new[] { building, building + "-journal" })
+            if (File.Exists(leftover)) File.Delete(leftover);
+        using (OwnerOnlyFile.Open(building, FileMode.CreateNew, FileAccess.Write)) { }
+        using (var connection = Connect(building))
+        {
+            using var transaction = connection.BeginTransaction();
+            Execute(connection, SaveFileSchema.CreateEntriesSql, transaction);
+            Execute(connection, SaveFileSchema.CreateCheckSql, transaction);
+            Execute(connection, $"PRAGMA user_version = {SaveFileSchema.FormatVersion}", transaction);
+            transaction.Commit();
+        }
+        File.Move(building, fullPath, overwrite: false);
+    }
+
+    /// <summary>What a new save file is called while it is being made.</summary>
+    public const string NewFileSuffix = ".new";
 
     static SqliteConnection Connect(string fullPath)
     {

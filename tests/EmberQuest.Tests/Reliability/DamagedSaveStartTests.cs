@@ -98,21 +98,16 @@ public sealed class DamagedSaveStartTests : IDisposable
     }
 
     /// <summary>Every notice, and every cause of a session that is not saved.</summary>
-    public static TheoryData<SaveNoticeKind, NotSavingCause> Notices()
-    {
-        var data = new TheoryData<SaveNoticeKind, NotSavingCause>();
-        foreach (var kind in Enum.GetValues<SaveNoticeKind>().Where(k => k != SaveNoticeKind.NotSaving)) data.Add(kind, default);
-        foreach (var cause in Enum.GetValues<NotSavingCause>()) data.Add(SaveNoticeKind.NotSaving, cause);
-        return data;
-    }
+    static IEnumerable<(SaveNoticeKind kind, NotSavingCause cause)> Notices() =>
+        Enum.GetValues<SaveNoticeKind>().Where(k => k != SaveNoticeKind.NotSaving).Select(k => (k, default(NotSavingCause)))
+            .Concat(Enum.GetValues<NotSavingCause>().Select(c => (SaveNoticeKind.NotSaving, c)));
 
     [Fact]
     public void Every_notice_has_a_short_line_of_its_own_in_both_languages()
     {
         var seen = new HashSet<string>();
-        foreach (var row in Notices())
+        foreach (var (kind, cause) in Notices())
         {
-            var (kind, cause) = ((SaveNoticeKind)row[0], (NotSavingCause)row[1]);
             string english = SaveNoticeLine.TextFor(kind, cause, korean: false);
             string korean = SaveNoticeLine.TextFor(kind, cause, korean: true);
             Assert.InRange(english.Length, 20, 90);

@@ -117,6 +117,25 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Fact]
+    public void A_first_start_cut_short_leaves_no_empty_save_and_the_next_start_is_a_quiet_new_game()
+    {
+        // What a kill while the new file was being made leaves: only the file under construction.
+        Directory.CreateDirectory(_save.Folder);
+        File.WriteAllText(_save.SavePath + SqliteStore.NewFileSuffix, "half a database");
+
+        var start = Open();
+        using (start.Store)
+        {
+            Assert.Null(start.Notice);
+            Assert.NotNull(start.File);
+        }
+
+        Assert.False(File.Exists(_save.SavePath + SqliteStore.NewFileSuffix));
+        Assert.True(new FileInfo(_save.SavePath).Length > 0);
+        Assert.Empty(_log.Unread);
+    }
+
+    [Fact]
     public void A_good_backup_that_cannot_be_put_in_place_is_played_in_memory_never_replaced_by_a_new_game()
     {
         _save.WriteSaveWithBackup();
