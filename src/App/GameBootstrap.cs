@@ -17,6 +17,13 @@ public sealed class GameBootstrap
     public const int ExitOk = 0;
     public const int ExitNoWindow = 2;
     public const int ExitNoSaveFolder = 3;
+    /// <summary>The run's last save failed: what was played since the last good save is lost.</summary>
+    public const int ExitSaveFailed = 4;
+    /// <summary>--save names a save another running copy of the game holds.</summary>
+    public const int ExitSaveInUse = 5;
+    /// <summary>A script is read only up to this size (a device such as /dev/zero never ends); a
+    /// recording of a window session grows by about 5 MiB an hour, so this holds a long day's play.</summary>
+    public const int MaxScriptBytes = 64 << 20;
     const float ScriptFrameTime = 1f / 60f;
 
     AppOptions _options;
@@ -244,11 +251,13 @@ public sealed class GameBootstrap
         string? script = null;
         if (_options.Script != null)
         {
-            try { script = _options.ScriptFromStandardInput ? Input.ReadToEnd() : File.ReadAllText(_options.Script); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            string? problem;
+            try { script = _options.ScriptFromStandardInput ? LimitedTextFile.ReadUpTo(Input, MaxScriptBytes, out problem) : LimitedTextFile.Read(_options.Script, MaxScriptBytes, out problem); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException) { problem = e.Message; }
+            if (script == null)
             {
                 AttachLogSinks(log, savePath, logPath);
-                Messages.WriteLine($"The script {_options.Script} could not be read: {e.Message}");
+                Messages.WriteLine($"The script {_options.Script} could not be read: {problem}");
                 return ScenarioRunner.ScriptFault;
             }
         }
@@ -315,6 +324,13 @@ public sealed class GameBootstrap
             using var quitSignals = new QuitSignals();
             AttachLogSinks(log, savePath, logPath);
             var save = inMemory ? new SaveStart(new MemoryStore(), null, null) : OpenSave(savePath, log);
+            if (_options.SavePath != null && save.Notice is { Kind: SaveNoticeKind.NotSaving, Cause: NotSavingCause.InUse })
+            {
+                // A save named on the command line is meant to be saved: refused, not played unsaved.
+                save.Store.Dispose();
+                Messages.WriteLine($"The save {savePath} is in use by another running copy of the game; nothing was started.");
+                return ExitSaveInUse;
+            }
             int seed = _options.Seed ?? Environment.TickCount;
             var world = CreateWorld(log, save.Store, save.Notice, seed);
             world.Device.SettingsFilePath = inMemory ? null : SettingsPathFor(savePath);
@@ -352,6 +368,12 @@ public sealed class GameBootstrap
                 host.Run();
             }
             recording?.Finish();
+            if (save.File is { LastError: { } failure })
+            {
+                // The last save of the run failed: said once more at the end, and in the exit status.
+                log.Write($"The game could not be saved at the end of the run ({failure}); what was played since the last good save is lost.");
+                if (exitCode == ExitOk) exitCode = ExitSaveFailed;
+            }
             world.Store.Dispose();
         }
         return exitCode;

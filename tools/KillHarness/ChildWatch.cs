@@ -2,12 +2,13 @@ using System.Globalization;
 
 namespace EmberQuest.Tools.KillHarness;
 
-/// <summary>What a save loop said on its way: ready, the last state saved, a failure.</summary>
+/// <summary>What a save loop said on its way: opening, ready, the last state saved, a failure.</summary>
 internal sealed class ChildWatch
 {
     readonly object _gate = new();
     readonly System.Text.StringBuilder _errors = new();
 
+    public ManualResetEventSlim Opening { get; } = new();
     public ManualResetEventSlim Ready { get; } = new();
     public long? LastSaved { get; private set; }
     public string? Failure { get; private set; }
@@ -18,7 +19,8 @@ internal sealed class ChildWatch
         if (line == null) return;
         lock (_gate)
         {
-            if (line == SaveLoop.ReadyLine) Ready.Set();
+            if (line == SaveLoop.OpeningLine) Opening.Set();
+            else if (line == SaveLoop.ReadyLine) Ready.Set();
             else if (line.StartsWith(SaveLoop.SavedPrefix, StringComparison.Ordinal)
                      && long.TryParse(line.AsSpan(SaveLoop.SavedPrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out long saved))
                 LastSaved = saved;

@@ -7,7 +7,9 @@ namespace EmberQuest.Tools.KillHarness;
 /// <summary>
 /// Kills save loops at random moments and checks the file after each kill: it must open as the
 /// game opens it, and hold exactly the last state the loop reported saved or the one after it,
-/// all 103 fields of one state and nothing of another. Lanes run side by side, each on a save
+/// all 103 fields of one state and nothing of another. Some kills land while the loop repairs a
+/// save the harness damaged (its newest backup, made by the last check's open, holds the last
+/// state): the next open must finish the repair with that state, never begin a new game. Lanes run side by side, each on a save
 /// file of its own, each with its own seeded generator, so a run is repeatable in its choices.
 /// </summary>
 public sealed class KillRun
@@ -50,11 +52,22 @@ public sealed class KillRun
 
         for (int k = 0; k < kills; k++)
         {
-            bool duringStartup = random.NextDouble() < _options.StartupKillShare;
-            int delay = duringStartup ? random.Next(_options.MaxStartupDelayMs + 1) : random.Next(_options.MaxDelayAfterReadyMs + 1);
-            var child = KillOne(savePath, state, duringStartup, delay, out string? fault);
+            double roll = random.NextDouble();
+            // A repair needs a good backup to restore: one is made by every check's open of a save with values.
+            bool duringRepair = state > 0 && roll < _options.RepairKillShare;
+            bool duringStartup = !duringRepair && roll < _options.RepairKillShare + _options.StartupKillShare;
+            var when = duringRepair ? KillMoment.Repair : duringStartup ? KillMoment.Startup : KillMoment.AfterReady;
+            int delay = when switch
+            {
+                KillMoment.Repair => random.Next(_options.MaxRepairDelayMs + 1),
+                KillMoment.Startup => random.Next(_options.MaxStartupDelayMs + 1),
+                _ => random.Next(_options.MaxDelayAfterReadyMs + 1),
+            };
+            if (duringRepair) Damage(savePath);
+            var child = KillOne(savePath, state, when, delay, out string? fault);
             report.Kills++;
             if (duringStartup) report.StartupKills++;
+            if (duringRepair) report.RepairKills++;
             if (fault != null)
             {
                 report.Faults.Add($"lane {lane} kill {k + 1}: {fault}");
@@ -62,7 +75,11 @@ public sealed class KillRun
             }
             long reported = child.LastSaved ?? state;
             report.SavesReported += reported - state;
-            var held = StateCheck.Held(savePath, reported, out fault);
+            // The narrowest moment of a repair: the damaged file set aside, the backup not yet in place.
+            if (duringRepair && !File.Exists(savePath)) report.RepairKillsWithNoSaveInPlace++;
+            var held = StateCheck.Held(savePath, reported, out fault, out bool finishedRepair, repairing: duringRepair);
+            if (finishedRepair) report.RepairsFinishedAfterTheKill++;
+            foreach (var aside in Directory.GetFiles(folder, "save.damaged-*")) File.Delete(aside);
             if (fault != null)
             {
                 report.Faults.Add($"lane {lane} kill {k + 1} (last reported state {reported}): {fault}");
@@ -77,8 +94,18 @@ public sealed class KillRun
         return report;
     }
 
+    enum KillMoment { AfterReady, Startup, Repair }
+
+    /// <summary>Damages the save as a failing disk would: its first page (the header) overwritten.</summary>
+    static void Damage(string savePath)
+    {
+        using var file = new FileStream(savePath, FileMode.Open, FileAccess.Write);
+        file.Write(new byte[512]);
+        file.Flush(flushToDisk: true);
+    }
+
     /// <summary>Starts a loop that continues after <paramref name="state"/> and kills it.</summary>
-    ChildWatch KillOne(string savePath, long state, bool duringStartup, int delayMs, out string? fault)
+    ChildWatch KillOne(string savePath, long state, KillMoment when, int delayMs, out string? fault)
     {
         fault = null;
         var watch = new ChildWatch();
@@ -89,7 +116,8 @@ public sealed class KillRun
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
 
-        if (!duringStartup && !watch.Ready.Wait(_options.ReadyTimeoutMs))
+        var awaited = when switch { KillMoment.AfterReady => watch.Ready, KillMoment.Repair => watch.Opening, _ => null };
+        if (awaited != null && !awaited.Wait(_options.ReadyTimeoutMs))
             fault = "the save loop did not start: " + watch.Errors;
         Thread.Sleep(delayMs);
         try { process.Kill(); } catch (InvalidOperationException) { }

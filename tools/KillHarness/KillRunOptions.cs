@@ -15,6 +15,12 @@ public sealed record KillRunOptions
     public double StartupKillShare { get; init; } = 0.1;
     /// <summary>A start-up kill comes up to this long after the process started.</summary>
     public int MaxStartupDelayMs { get; init; } = 400;
+    /// <summary>This share of kills lands while the loop repairs a damaged save: the harness
+    /// damages the file (its backup holds the last state) and kills the loop soon after it
+    /// begins to open it.</summary>
+    public double RepairKillShare { get; init; } = 0.1;
+    /// <summary>A repair kill comes up to this long after the loop said it is opening the file.</summary>
+    public int MaxRepairDelayMs { get; init; } = 150;
     /// <summary>A loop that has not said it is ready by then counts as a fault.</summary>
     public int ReadyTimeoutMs { get; init; } = 60_000;
 }

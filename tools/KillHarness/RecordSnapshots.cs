@@ -29,16 +29,7 @@ public static class RecordSnapshots
         return value;
     }
 
-    /// <summary>A 64-bit finaliser: every input bit reaches every output bit.</summary>
-    static ulong Mix(ulong x)
-    {
-        x ^= x >> 33;
-        x *= 0xFF51AFD7ED558CCDUL;
-        x ^= x >> 33;
-        x *= 0xC4CEB9FE1A85EC53UL;
-        x ^= x >> 33;
-        return x;
-    }
+    static ulong Mix(ulong x) => EmberQuest.Engine.RecordChecksum.Mix(x);
 
     /// <summary>Writes state <paramref name="state"/> into the record's fields (memory only).</summary>
     public static void Apply(Database record, long state)

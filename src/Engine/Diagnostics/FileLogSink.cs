@@ -27,7 +27,8 @@ public sealed class FileLogSink : IDisposable
     public bool IsOpen { get { lock (_gate) return _writer != null; } }
     public string? LastError { get; private set; }
 
-    /// <summary>Opens <paramref name="path"/> for appending, creating its folder if needed.</summary>
+    /// <summary>Opens <paramref name="path"/> for appending, creating its folder if needed and the
+    /// file owner-only (mode 600); only a regular file is opened.</summary>
     /// <param name="stampTimes">Prefix each line with the local date and time.</param>
     public static FileLogSink Open(string path, bool stampTimes = true)
     {
@@ -36,9 +37,11 @@ public sealed class FileLogSink : IDisposable
         {
             var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) OwnerOnlyFolder.Create(folder);
+            // A pipe would hang the start and a device is not the player's file.
+            if (!FileKind.IsRegularOrMissing(path)) throw new IOException($"{path} is not a regular file.");
             RollOverIfLarge(path);
-            var stream = new FileStream(path, FileMode.Append, FileAccess.Write,
-                                        FileShare.ReadWrite | FileShare.Delete);
+            // Made the player's alone: the log names where the player's files are.
+            var stream = OwnerOnlyFile.Open(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
             sink._writer = new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
         }
         catch (Exception e)

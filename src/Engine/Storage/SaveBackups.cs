@@ -17,11 +17,22 @@ public sealed class SaveBackups
     /// <summary>The backups' paths, newest first (whether they exist or not).</summary>
     public IEnumerable<string> Paths => Enumerable.Range(1, Kept).Select(_names.Backup);
 
+    /// <summary>Whether any backup is there (good or not).</summary>
+    public bool Any() => Paths.Any(File.Exists);
+
     /// <summary>Backs up what <paramref name="store"/> last committed. Returns false (and logs)
-    /// when the copy could not be made; the older backups are then as they were.</summary>
+    /// when the copy could not be made; the older backups are then as they were. Nothing is made
+    /// when something other than a regular file is at one of the backups' names: those are
+    /// never moved or written.</summary>
     public bool Make(SqliteStore store, GameLog log)
     {
         string fresh = _names.BackupInProgress;
+        var names = Paths.Prepend(fresh).SelectMany(_names.WithCompanions);
+        if (names.FirstOrDefault(p => !FileKind.IsRegularOrMissing(p)) is { } odd)
+        {
+            log.Write($"No backup of the save was made: {odd} is not a regular file.");
+            return false;
+        }
         try
         {
             DeleteWithCompanions(fresh);

@@ -5,7 +5,8 @@ namespace EmberQuest.Engine;
 /// <summary>
 /// The names of the files that go with a save file, in its folder: SQLite's companions
 /// ("save.db-wal", "save.db-shm"), the rotated backups ("save.backup-1.db", newest first), and a
-/// damaged file set aside with the moment it was found ("save.damaged-20261201-093000.db").
+/// damaged file set aside with the moment it was found ("save.damaged-20261201-093000.db"), and
+/// the lock a running game holds ("save.lock").
 /// </summary>
 public sealed class SaveFileNames
 {
@@ -43,6 +44,9 @@ public sealed class SaveFileNames
 
     /// <summary>Where a restored backup is copied before it becomes the save file.</summary>
     public string RestoreInProgress => Path.Combine(Folder, $"{_stem}.restoring{_extension}");
+
+    /// <summary>The file a running game holds locked while it uses the save ("save.lock").</summary>
+    public string Lock => Path.Combine(Folder, $"{_stem}.lock");
 
     /// <summary>A free name for the save file set aside at <paramref name="moment"/>.</summary>
     public string SetAside(DateTime moment)

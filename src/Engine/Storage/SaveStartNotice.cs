@@ -11,6 +11,8 @@ public sealed record SaveStartNotice(SaveNoticeKind Kind, string Reason)
     public string? BackupPath { get; init; }
     /// <summary>For <see cref="SaveNoticeKind.NotSaving"/>: what the session is played from.</summary>
     public string PlayedFrom { get; init; } = "the beginning";
+    /// <summary>For <see cref="SaveNoticeKind.NotSaving"/>: why (what the title screen names).</summary>
+    public NotSavingCause Cause { get; init; } = NotSavingCause.Unusable;
 
     /// <summary>The one log line that tells it all.</summary>
     public string LogLine() => Kind switch

@@ -14,19 +14,13 @@ public sealed class SqliteStore : IKeyValueStore
     const int BusyTimeoutSeconds = 5;
     const int SqliteGenericError = 1;
 
-    const string CreateTableSql =
-        "CREATE TABLE IF NOT EXISTS entries (key TEXT PRIMARY KEY, value INTEGER NOT NULL)";
-    const string SelectAllSql = "SELECT key, value FROM entries";
-    const string UpsertSql =
-        "INSERT INTO entries (key, value) VALUES ($key, $value) " +
-        "ON CONFLICT (key) DO UPDATE SET value = excluded.value";
-    const string DeleteAllSql = "DELETE FROM entries";
-
     readonly SqliteConnection _connection;
     readonly SqliteCommand _upsert;
     readonly SqliteParameter _upsertKey;
     readonly SqliteParameter _upsertValue;
     readonly SqliteCommand _deleteAll;
+    readonly SqliteCommand _upsertCheck;
+    readonly SqliteParameter _checksum;
     readonly GameLog _log;
 
     /// <summary>What reads see: the file's entries with the uncommitted changes applied.</summary>
@@ -37,6 +31,7 @@ public sealed class SqliteStore : IKeyValueStore
     readonly HashSet<string> _written = new(StringComparer.Ordinal);
     bool _erasePending;
     bool _disposed;
+    IDisposable? _held;
 
     SqliteStore(string path, SqliteConnection connection, Dictionary<string, int> entries, GameLog log)
     {
@@ -47,11 +42,14 @@ public sealed class SqliteStore : IKeyValueStore
         _values = new Dictionary<string, int>(entries, StringComparer.Ordinal);
 
         _upsert = connection.CreateCommand();
-        _upsert.CommandText = UpsertSql;
+        _upsert.CommandText = SaveFileSchema.UpsertEntrySql;
         _upsertKey = _upsert.Parameters.Add("$key", SqliteType.Text);
         _upsertValue = _upsert.Parameters.Add("$value", SqliteType.Integer);
         _deleteAll = connection.CreateCommand();
-        _deleteAll.CommandText = DeleteAllSql;
+        _deleteAll.CommandText = SaveFileSchema.DeleteAllSql;
+        _upsertCheck = connection.CreateCommand();
+        _upsertCheck.CommandText = SaveFileSchema.UpsertCheckSql;
+        _checksum = _upsertCheck.Parameters.Add("$checksum", SqliteType.Integer);
     }
 
     /// <summary>The full path of the file.</summary>
@@ -79,13 +77,15 @@ public sealed class SqliteStore : IKeyValueStore
     }
 
     /// <summary>Opens (creating the folder and the file if needed) the save file at
-    /// <paramref name="path"/> and loads its entries. Never throws; a failure is logged and
-    /// returned, and the file is left untouched.</summary>
-    public static StoreOpenResult Open(string path, GameLog log)
+    /// <paramref name="path"/> and loads its entries. Never throws; a failure is returned, and
+    /// logged unless <paramref name="logFailure"/> is false (a caller that says it in a line of
+    /// its own), and the file is left untouched. <paramref name="log"/> is also where the open
+    /// store says that a commit failed, and that commits work again.</summary>
+    public static StoreOpenResult Open(string path, GameLog log, bool logFailure = true)
     {
         var failure = TryOpen(path, log, out var store);
         if (store != null) return StoreOpenResult.Opened(store);
-        log.Write($"Save file '{path}' cannot be used: {failure}");
+        if (logFailure) log.Write($"Save file '{path}' cannot be used: {failure}");
         return StoreOpenResult.Failed(failure!);
     }
 
@@ -102,30 +102,42 @@ public sealed class SqliteStore : IKeyValueStore
 
         var folderFailure = PrepareFolder(fullPath);
         if (folderFailure != null) return folderFailure;
-        if (Directory.Exists(fullPath))
+        var kind = FileKind.Of(fullPath);
+        if (kind == FileKindFound.Folder)
             return new(StoreFailureKind.CannotOpen, "A folder has the name of the save file.");
+        if (kind == FileKindFound.Other)
+            return new(StoreFailureKind.NotARegularFile, $"The save file's path holds something that is {FileKind.Describe(kind)}.");
 
-        bool fileExisted = File.Exists(fullPath);
+        bool fileExisted = kind == FileKindFound.Regular;
         SqliteConnection? connection = null;
         try
         {
+            if (!fileExisted) CreateNew(fullPath);
             connection = Connect(fullPath);
-            var setupFailure = PrepareFile(connection, log);
-            if (setupFailure != null)
+            // SQLite quietly opens a write-protected file for reading only.
+            if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
             {
                 connection.Dispose();
-                return setupFailure;
+                return new(StoreFailureKind.ReadOnly, "The file is write-protected.");
             }
-            var entries = LoadEntries(connection, log);
-            store = new SqliteStore(fullPath, connection, entries, log);
+            // Everything is read and checked before anything is written, so that a file found
+            // unusable stays exactly as it was found.
+            var content = SaveFileReader.Read(connection, out var readFailure);
+            if (content == null)
+            {
+                connection.Dispose();
+                return readFailure;
+            }
+            PrepareForWriting(connection, content, log, fullPath);
+            store = new SqliteStore(fullPath, connection, content.Entries, log);
             store.PrepareStatements();
             return null;
         }
         catch (Exception e)
         {
             store = null;
+            var failure = StoreFailure.From(e, connection);
             connection?.Dispose();
-            var failure = StoreFailure.From(e);
             // A new file that cannot be created means the folder refuses it.
             if (failure.Kind == StoreFailureKind.CannotOpen && !fileExisted)
                 return failure with { Kind = StoreFailureKind.FolderNotWritable };
@@ -147,12 +159,37 @@ public sealed class SqliteStore : IKeyValueStore
         catch (Exception e) { return new(StoreFailureKind.FolderNotWritable, e.Message); }
     }
 
+    /// <summary>Makes a new save file that is whole from its first moment: built under another
+    /// name (the player's alone: SQLite would make it readable by everyone), with its tables and
+    /// format mark, then renamed into place. A kill meanwhile leaves no save file, which is a
+    /// first start again, never an empty file where a save should be.</summary>
+    static void CreateNew(string fullPath)
+    {
+        string building = fullPath + NewFileSuffix;
+        if (!FileKind.IsRegularOrMissing(building)) throw new IOException($"{building} is not a regular file.");
+        foreach (var leftover in new[] { building, building + "-journal" })
+            if (File.Exists(leftover)) File.Delete(leftover);
+        using (OwnerOnlyFile.Open(building, FileMode.CreateNew, FileAccess.Write)) { }
+        using (var connection = Connect(building))
+        {
+            using var transaction = connection.BeginTransaction();
+            Execute(connection, SaveFileSchema.CreateEntriesSql, transaction);
+            Execute(connection, SaveFileSchema.CreateCheckSql, transaction);
+            Execute(connection, $"PRAGMA user_version = {SaveFileSchema.FormatVersion}", transaction);
+            transaction.Commit();
+        }
+        File.Move(building, fullPath, overwrite: false);
+    }
+
+    /// <summary>What a new save file is called while it is being made.</summary>
+    public const string NewFileSuffix = ".new";
+
     static SqliteConnection Connect(string fullPath)
     {
         var settings = new SqliteConnectionStringBuilder
         {
             DataSource = fullPath,
-            Mode = SqliteOpenMode.ReadWriteCreate,
+            Mode = SqliteOpenMode.ReadWrite,
             // A pooled connection would keep the file open after Dispose.
             Pooling = false,
             DefaultTimeout = BusyTimeoutSeconds,
@@ -162,57 +199,40 @@ public sealed class SqliteStore : IKeyValueStore
         return connection;
     }
 
-    /// <summary>Checks that the file can be written and is intact, then sets the journal and
-    /// makes the table. Returns the failure that makes the file unusable.</summary>
-    static StoreFailure? PrepareFile(SqliteConnection connection, GameLog log)
+    /// <summary>For a file that passed every check: sets the journal, makes the tables of the
+    /// current format, drops the rows that cannot be read (one log line names them) and marks
+    /// the format.</summary>
+    static void PrepareForWriting(SqliteConnection connection, SaveFileReader.Content content, GameLog log, string path)
     {
-        // SQLite quietly opens a write-protected file for reading only.
-        if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
-            return new(StoreFailureKind.ReadOnly, "The file is write-protected.");
-
-        // Checked before anything is written, so that a damaged file stays as it was found.
-        var check = Scalar(connection, "PRAGMA quick_check") as string;
-        if (!string.Equals(check, "ok", StringComparison.Ordinal))
-            return new(StoreFailureKind.Corrupt, $"Integrity check: {check}");
-
-        // Another program's database (tables, but not ours) is not a save to write into.
-        var tables = Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_master WHERE type = 'table'"), System.Globalization.CultureInfo.InvariantCulture);
-        var ours = Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'entries'"), System.Globalization.CultureInfo.InvariantCulture);
-        if (tables > 0 && ours == 0)
-            return new(StoreFailureKind.Corrupt, "The file is a database without the game's table.");
-
         var mode = Scalar(connection, "PRAGMA journal_mode=WAL") as string;
         if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
             log.Write($"Save file journal is '{mode}', not write-ahead.");
         Execute(connection, "PRAGMA synchronous=FULL");
 
-        Execute(connection, CreateTableSql);
-        return null;
-    }
-
-    static Dictionary<string, int> LoadEntries(SqliteConnection connection, GameLog log)
-    {
-        var entries = new Dictionary<string, int>(StringComparer.Ordinal);
-        using var select = connection.CreateCommand();
-        select.CommandText = SelectAllSql;
-        using var reader = select.ExecuteReader();
-        while (reader.Read())
+        using var transaction = connection.BeginTransaction();
+        Execute(connection, SaveFileSchema.CreateEntriesSql, transaction);
+        Execute(connection, SaveFileSchema.CreateCheckSql, transaction);
+        if (content.Unreadable.Count > 0)
         {
-            var key = reader.GetString(0);
-            // The column accepts any integer (and, being untyped, even text): keep only what
-            // fits the store's 32-bit values.
-            if (reader.GetValue(1) is long value && value is >= int.MinValue and <= int.MaxValue)
-                entries[key] = (int)value;
-            else
-                log.Write($"Save file entry '{key}' is not a 32-bit integer; ignored.");
+            Execute(connection, SaveFileSchema.DeleteUnreadableSql, transaction);
+            // What is left is what was read: its checksum is fresh (a file without one gains it here).
+            using var check = connection.CreateCommand();
+            check.Transaction = transaction;
+            check.CommandText = SaveFileSchema.UpsertCheckSql;
+            check.Parameters.AddWithValue("$checksum", RecordChecksum.Of(content.Entries));
+            check.ExecuteNonQuery();
+            log.Write($"Save file '{path}': {content.Unreadable.Count} row(s) that cannot be read were dropped: {string.Join(", ", content.Unreadable)}.");
         }
-        return entries;
+        if (content.Version < SaveFileSchema.FormatVersion)
+            Execute(connection, $"PRAGMA user_version = {SaveFileSchema.FormatVersion}", transaction);
+        transaction.Commit();
     }
 
     void PrepareStatements()
     {
         _upsert.Prepare();
         _deleteAll.Prepare();
+        _upsertCheck.Prepare();
     }
 
     static object? Scalar(SqliteConnection connection, string sql)
@@ -222,12 +242,16 @@ public sealed class SqliteStore : IKeyValueStore
         return command.ExecuteScalar();
     }
 
-    static void Execute(SqliteConnection connection, string sql)
+    static void Execute(SqliteConnection connection, string sql, SqliteTransaction? transaction = null)
     {
         using var command = connection.CreateCommand();
         command.CommandText = sql;
+        command.Transaction = transaction;
         command.ExecuteNonQuery();
     }
+
+    /// <summary>Keeps <paramref name="held"/> (the save's lock) until the store is closed.</summary>
+    public void Hold(IDisposable held) => _held = held;
 
     // ------------------------------------------------------------ IKeyValueStore
 
@@ -271,7 +295,7 @@ public sealed class SqliteStore : IKeyValueStore
         }
         catch (Exception e)
         {
-            Fail(StoreFailure.From(e));
+            Fail(StoreFailure.From(e, _connection));
             return;
         }
 
@@ -298,6 +322,10 @@ public sealed class SqliteStore : IKeyValueStore
                 _upsertValue.Value = _values[key];
                 _upsert.ExecuteNonQuery();
             }
+            // The checksum of what the file holds after this commit, in the same transaction.
+            _checksum.Value = RecordChecksum.Of(_values);
+            _upsertCheck.Transaction = transaction;
+            _upsertCheck.ExecuteNonQuery();
             transaction.Commit();
         }
         catch
@@ -310,6 +338,7 @@ public sealed class SqliteStore : IKeyValueStore
         {
             _upsert.Transaction = null;
             _deleteAll.Transaction = null;
+            _upsertCheck.Transaction = null;
             try { transaction.Dispose(); } catch { }
         }
     }
@@ -318,7 +347,8 @@ public sealed class SqliteStore : IKeyValueStore
         _erasePending || !_stored.TryGetValue(key, out var stored) || stored != _values[key];
 
     /// <summary>Keeps the failure; logs it unless the last commit failed the same way (a full
-    /// disk would otherwise write a line at every save).</summary>
+    /// disk would otherwise write a line at every save). Whatever follows the failed commit reads
+    /// <see cref="LastError"/>: the player's notice, the run's exit status.</summary>
     void Fail(StoreFailure failure)
     {
         if (LastError != failure) _log.Write($"Save file '{Path}' was not written: {failure}");
@@ -333,6 +363,8 @@ public sealed class SqliteStore : IKeyValueStore
         if (_disposed) return new StoreFailure(StoreFailureKind.Closed, "The save file is closed.");
         try
         {
+            // SQLite would make the copy readable by everyone: it is made first, the player's alone.
+            OwnerOnlyFile.CreateEmptyIfMissing(destination);
             using var target = new SqliteConnection(new SqliteConnectionStringBuilder
             {
                 DataSource = destination,
@@ -357,12 +389,22 @@ public sealed class SqliteStore : IKeyValueStore
     }
 
     /// <summary>Reads the entries of a save file without writing anything, not even its journal:
-    /// for a file the game may not write. First as an ordinary reader; when that is refused (a
-    /// write-protected folder keeps SQLite from making its shared-memory file), as an unchanging
-    /// file, which sees the last state folded into the file itself.</summary>
+    /// for a file the game may not write, or one it only looks at (a backup). The file passes the
+    /// same checks as one that is opened (intact, the game's table, a known format, its
+    /// checksum). First as an ordinary reader; when that is refused (a write-protected folder
+    /// keeps SQLite from making its shared-memory file), as an unchanging file, which sees the
+    /// last state folded into the file itself.</summary>
     public static Dictionary<string, int>? ReadEntriesOnly(string path, GameLog log, out StoreFailure? failure)
     {
         failure = null;
+        var kind = FileKind.Of(path);
+        if (kind != FileKindFound.Regular)
+        {
+            failure = kind == FileKindFound.Missing
+                ? new(StoreFailureKind.CannotOpen, "The file does not exist.")
+                : new(StoreFailureKind.NotARegularFile, $"The path holds something that is {FileKind.Describe(kind)}.");
+            return null;
+        }
         foreach (bool immutable in new[] { false, true })
         {
             try
@@ -375,14 +417,11 @@ public sealed class SqliteStore : IKeyValueStore
                     Pooling = false,
                 }.ToString());
                 connection.Open();
-                var check = Scalar(connection, "PRAGMA quick_check") as string;
-                if (!string.Equals(check, "ok", StringComparison.Ordinal))
-                {
-                    failure = new(StoreFailureKind.Corrupt, $"Integrity check: {check}");
-                    return null;
-                }
-                failure = null;
-                return LoadEntries(connection, log);
+                var content = SaveFileReader.Read(connection, out failure);
+                if (content == null) return null;
+                if (content.Unreadable.Count > 0)
+                    log.Write($"Save file '{path}': {content.Unreadable.Count} row(s) that cannot be read were left out: {string.Join(", ", content.Unreadable)}.");
+                return content.Entries;
             }
             catch (Exception e)
             {
@@ -411,11 +450,15 @@ public sealed class SqliteStore : IKeyValueStore
         {
             _upsert.Dispose();
             _deleteAll.Dispose();
+            _upsertCheck.Dispose();
             _connection.Dispose();
         }
         catch (Exception e)
         {
             _log.Write($"Save file '{Path}' did not close cleanly: {StoreFailure.From(e)}");
         }
+        // The lock goes last, once nothing of this run can write the file any more.
+        _held?.Dispose();
+        _held = null;
     }
 }

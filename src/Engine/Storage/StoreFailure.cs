@@ -17,8 +17,22 @@ public sealed record StoreFailure(StoreFailureKind Kind, string Message)
     const int SqlitePermission = 3;
     const int SqliteNotADatabase = 26;
 
-    /// <summary>Classifies an exception thrown while opening or writing a save file.</summary>
-    public static StoreFailure From(Exception error) => new(KindOf(error), error.Message);
+    /// <summary>Classifies an exception thrown while opening or writing a save file. With the
+    /// connection it came from, a failed read or write also names the system's own error (a
+    /// full disk, a file-size limit), which SQLite's message leaves out.</summary>
+    public static StoreFailure From(Exception error, SqliteConnection? connection = null)
+    {
+        var kind = KindOf(error);
+        string message = error.Message;
+        if (connection != null && kind is StoreFailureKind.IoError or StoreFailureKind.DiskFull
+            && SqliteSystemError.Describe(connection) is { } cause)
+        {
+            message += $" ({cause})";
+            if (cause.Errno == SqliteSystemError.NoSpace) kind = StoreFailureKind.DiskFull;
+            else if (cause.Errno == SqliteSystemError.FileTooLarge) kind = StoreFailureKind.FileTooLarge;
+        }
+        return new(kind, message);
+    }
 
     static StoreFailureKind KindOf(Exception error) => error switch
     {

@@ -17,12 +17,20 @@ public enum StoreFailureKind
     Corrupt,
     /// <summary>The disk is full.</summary>
     DiskFull,
+    /// <summary>The file reached the size a file may have (a limit set for the process or by the file system).</summary>
+    FileTooLarge,
     /// <summary>Another program holds the file locked.</summary>
     Busy,
     /// <summary>The operating system reported a read or write error.</summary>
     IoError,
     /// <summary>The store was used after it was closed.</summary>
     Closed,
+    /// <summary>Something other than a regular file is at the path (a device, a pipe, a socket).</summary>
+    NotARegularFile,
+    /// <summary>The file was written by a newer version of the game, in a format this one does not know.</summary>
+    NewerVersion,
+    /// <summary>Another running copy of the game holds the save.</summary>
+    InUse,
     /// <summary>Anything else.</summary>
     Unknown,
 }

@@ -26,7 +26,7 @@ public static class SettingsPanelBuilder
     const float SwitchTextSize = 18f;
     const float SwitchTextInset = 10f;
     static readonly Vector2 NameFieldSize = new(330f, 50f);
-    const int NameMaxLength = 12;
+    const int NameMaxLength = DesktopSettings.PlayerNameMaxLength;
     static readonly Vector2 KeysButtonSize = new(280f, 56f);
     static readonly Vector2 LinkButtonSize = new(330f, 60f);
     const float LinkGap = 30f;

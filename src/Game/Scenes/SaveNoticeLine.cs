@@ -7,7 +7,7 @@ namespace EmberQuest.Game;
 /// <summary>
 /// The title screen's one line about the save, shown only when the save could not simply be
 /// opened (a damaged file replaced, a write-protected one copied, a session that cannot be
-/// saved): a short sentence under the start button, in the player's language.
+/// saved, with its cause): a short sentence under the start button, in the player's language.
 /// </summary>
 public static class SaveNoticeLine
 {
@@ -26,7 +26,7 @@ public static class SaveNoticeLine
         var text = Fill(line, "Text");
         text.Add(new UiLabel
         {
-            Text = TextFor(notice.Kind, world.Device.IsKorean),
+            Text = TextFor(notice.Kind, notice.Cause, world.Device.IsKorean),
             FontSize = FontSize,
             Color = TextColor,
             AlignX = TextAlignX.Center,
@@ -34,7 +34,7 @@ public static class SaveNoticeLine
         });
     }
 
-    public static string TextFor(SaveNoticeKind kind, bool korean) => kind switch
+    public static string TextFor(SaveNoticeKind kind, NotSavingCause cause, bool korean) => kind switch
     {
         SaveNoticeKind.RestoredFromBackup => korean
             ? "저장 파일이 손상되어 따로 보관하고, 마지막 백업으로 이어서 합니다."
@@ -45,8 +45,29 @@ public static class SaveNoticeLine
         SaveNoticeKind.CopiedWritable => korean
             ? "저장 파일이 읽기 전용이라 따로 보관하고, 복사본에 저장합니다."
             : "The save file was read-only: it was kept aside and a copy is saved instead.",
-        _ => korean
+        _ => NotSavingText(cause, korean),
+    };
+
+    /// <summary>A session played in memory: the line names why.</summary>
+    static string NotSavingText(NotSavingCause cause, bool korean) => cause switch
+    {
+        NotSavingCause.FolderNotWritable => korean
             ? "저장할 수 없는 위치입니다. 이번 플레이는 저장되지 않습니다."
             : "The save folder cannot be written: this session will not be saved.",
+        NotSavingCause.Damaged => korean
+            ? "저장 파일이 손상되었고 바꿀 수 없습니다. 이번 플레이는 저장되지 않습니다."
+            : "The save file is damaged and cannot be replaced: this session will not be saved.",
+        NotSavingCause.InUse => korean
+            ? "다른 게임 창이 저장 파일을 쓰고 있습니다. 이번 플레이는 저장되지 않습니다."
+            : "Another copy of the game is using the save: this session will not be saved.",
+        NotSavingCause.NewerVersion => korean
+            ? "더 새로운 버전의 저장 파일입니다. 이번 플레이는 저장되지 않습니다."
+            : "The save is from a newer version of the game: this session will not be saved.",
+        NotSavingCause.NotARegularFile => korean
+            ? "저장 경로가 일반 파일이 아닙니다. 이번 플레이는 저장되지 않습니다."
+            : "The save path is not a regular file: this session will not be saved.",
+        _ => korean
+            ? "저장 파일을 쓸 수 없습니다. 이번 플레이는 저장되지 않습니다."
+            : "The save file cannot be used: this session will not be saved.",
     };
 }

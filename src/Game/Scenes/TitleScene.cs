@@ -54,6 +54,7 @@ public static class TitleScene
         main.FindChild("Start")!.Get<UiButton>()!.Clicked.Add(manager.StartButton);
         TestPanelBuilder.Build(world, main);
         MenuSetup.Build(world, managerObject);
+        SaveTroubleLine.Build(world, managerObject);
 
         scene.Add(managerObject);
         scene.Add(titleCanvas);

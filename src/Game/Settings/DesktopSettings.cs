@@ -4,21 +4,33 @@ namespace EmberQuest.Game;
 
 /// <summary>
 /// The player's desktop preferences, kept in a settings file beside the save (not in the record):
-/// fullscreen, music and effect volumes (0..1), the screen shake switch and the key bindings. One lives on the GameManager
-/// object for the whole run. Change a value, then call <see cref="Apply"/> to make it take effect
-/// and be written.
-/// The file is read when the component is made (a missing or damaged file gives the defaults and
-/// one log line) and the values take effect at once: the volumes on the mixer's groups, the
-/// fullscreen wish on the device (the host hands it to the window) and the bindings to the
-/// keyboard and gamepad controls. The fullscreen keys (F11, Alt+Enter) change the device's wish;
+/// fullscreen, music and effect volumes (0..1), the screen shake switch, the hero's name and the
+/// key bindings. One lives on
+/// the GameManager object for the whole run. Change a value, then call <see cref="Apply"/> to make
+/// it take effect and be written.
+/// The file is read when the component is made, each setting on its own
+/// (<see cref="DesktopSettingsFields"/>): a bad value keeps its default and is named in one log
+/// line, the good ones are kept; a missing or unreadable file gives the defaults and one log
+/// line, and an unreadable one is kept aside before it is first rewritten; something other than
+/// a regular file at the path is never read or written. The values take effect at once: the
+/// volumes on the mixer's groups, the fullscreen wish on the device (the host hands it to the
+/// window) and the bindings to the keyboard and gamepad controls. The fullscreen keys (F11, Alt+Enter) change the device's wish;
 /// the settings follow it and are written.
 /// </summary>
 public sealed class DesktopSettings : Singleton<DesktopSettings>
 {
     public const float DefaultVolume = 1f;
+    /// <summary>The version of the settings file's format.</summary>
+    public const int FileVersion = 1;
+    /// <summary>The longest hero name the settings panel takes.</summary>
+    public const int PlayerNameMaxLength = 12;
 
     string? _written;
     bool _applying;
+    /// <summary>The file could not be read: it is kept aside before the first write replaces it.</summary>
+    bool _keepAside;
+    /// <summary>Something other than a regular file is at the path: it is never written.</summary>
+    bool _refused;
 
     public bool Fullscreen { get; set; }
     public float MusicVolume { get; set; } = DefaultVolume;
@@ -89,46 +101,60 @@ public sealed class DesktopSettings : Singleton<DesktopSettings>
         controls.ShowPrompts();
     }
 
+    /// <summary>Names of keys and buttons the file's bindings did not know (counted while it is read).</summary>
+    internal int UnknownBindingNames { get; set; }
+
     void Load()
     {
         if (FilePath is not { } path) return;
-        var content = new DesktopSettingsFile(path).Read(out string? problem);
-        if (content == null)
+        var file = new DesktopSettingsFile(path);
+        var root = file.Read(out var found, out string? problem);
+        if (root is not { } json)
         {
-            World.Log.Write(File.Exists(path)
-                ? $"The settings file {path} could not be read ({problem}); the default settings are used."
-                : $"No settings file at {path} yet; the default settings are used.");
+            _keepAside = found == DesktopSettingsFile.Found.Unreadable;
+            _refused = found == DesktopSettingsFile.Found.NotARegularFile;
+            World.Log.Write(found switch
+            {
+                DesktopSettingsFile.Found.Missing => $"No settings file at {path} yet; the default settings are used.",
+                DesktopSettingsFile.Found.NotARegularFile => $"The settings file {path} is not used ({problem}): it is never read or written; the default settings are used.",
+                _ => $"The settings file {path} could not be read ({problem}); the default settings are used, and the file is kept aside when they are next written.",
+            });
             return;
         }
-        Fullscreen = content.Fullscreen;
-        MusicVolume = Level(content.MusicVolume);
-        EffectVolume = Level(content.EffectVolume);
-        ScreenShake = content.ScreenShake;
-        int skipped = BindingsText.ApplyKeys(Keys, content.Keys) + BindingsText.ApplyPad(Keys, content.Pad);
-        if (skipped > 0) World.Log.Write($"The settings file {path} names {skipped} unknown key or button binding(s); they were left out.");
-        _written = DesktopSettingsFile.Text(Content());
+        var bad = new List<string>();
+        UnknownBindingNames = 0;
+        foreach (var field in DesktopSettingsFields.All)
+            if (json.TryGetProperty(field.Name, out var value) && !field.Read(value, this)) bad.Add(field.Name);
+        MusicVolume = Level(MusicVolume);
+        EffectVolume = Level(EffectVolume);
+        if (bad.Count > 0) World.Log.Write($"The settings file {path} holds values that cannot be used for {string.Join(", ", bad)}; they keep their defaults.");
+        if (UnknownBindingNames > 0) World.Log.Write($"The settings file {path} names {UnknownBindingNames} unknown key or button binding(s); they were left out.");
+        _written = DesktopSettingsFile.Text(this);
     }
 
     void Write()
     {
-        if (FilePath is not { } path) return;
-        var content = Content();
-        string text = DesktopSettingsFile.Text(content);
+        if (FilePath is not { } path || _refused) return;
+        string text = DesktopSettingsFile.Text(this);
         // Sliders apply on every move: an unchanged file is not written again.
         if (text == _written) return;
-        if (new DesktopSettingsFile(path).Write(content, out string? problem)) _written = text;
+        var file = new DesktopSettingsFile(path);
+        if (_keepAside && File.Exists(path))
+        {
+            // The unreadable file is kept once, as it was, before good settings replace it.
+            if (file.KeepAside(DateTime.Now, out string? asideProblem) is { } aside)
+                World.Log.Write($"The settings file {path} that could not be read was kept as {aside}.");
+            else
+            {
+                World.Log.Write($"The settings are not written to {path} this session: the unreadable file there could not be kept aside ({asideProblem}).");
+                _refused = true;
+                return;
+            }
+        }
+        _keepAside = false;
+        if (file.Write(text, out string? problem)) _written = text;
         else World.Log.Write($"The settings could not be written to {path}: {problem}");
     }
-
-    SettingsFileContent Content() => new()
-    {
-        Fullscreen = Fullscreen,
-        MusicVolume = MusicVolume,
-        EffectVolume = EffectVolume,
-        ScreenShake = ScreenShake,
-        Keys = BindingsText.KeysOf(Keys),
-        Pad = BindingsText.PadOf(Keys),
-    };
 
     /// <summary>A volume within 0..1; a value that is not a number is the default.</summary>
     static float Level(float volume) => float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : DefaultVolume;

@@ -83,6 +83,7 @@ public class GameBootstrapTests
     sealed class BrokenReader : TextReader
     {
         public override string ReadToEnd() => throw new InvalidOperationException("broken input");
+        public override int Read(char[] buffer, int index, int count) => throw new InvalidOperationException("broken input");
     }
 
     /// <summary>The log's sinks are attached only once the window is open; a run that ends

@@ -77,7 +77,8 @@ public sealed class DesktopSettingsTests : IDisposable
 
         // The next Apply replaces the damaged file with a good one.
         s.Apply();
-        Assert.NotNull(new DesktopSettingsFile(SettingsPath).Read(out _));
+        new DesktopSettingsFile(SettingsPath).Read(out var found, out _);
+        Assert.Equal(DesktopSettingsFile.Found.Settings, found);
     }
 
     [Fact]
@@ -139,8 +140,7 @@ public sealed class DesktopSettingsTests : IDisposable
 
         Assert.Equal(DesktopSettings.DefaultVolume, g.World.Audio.MusicVolume);
         Assert.Equal(1f, g.World.Audio.EffectsVolume);
-        var read = new DesktopSettingsFile(SettingsPath).Read(out _)!;
-        Assert.Equal(1f, read.EffectVolume);
+        Assert.Equal(1f, new DesktopSettingsFile(SettingsPath).Read(out _, out _)!.Value.GetProperty("effectVolume").GetSingle());
     }
 
     [Fact]
@@ -168,5 +168,75 @@ public sealed class DesktopSettingsTests : IDisposable
         Assert.Equal(0.4f, g.World.Audio.MusicVolume);
         Assert.Empty(SettingsLines(g));
         Assert.Empty(Directory.GetFiles(_folder));
+    }
+
+    [Fact]
+    public void The_heros_name_is_kept_across_a_restart()
+    {
+        var first = new DesktopGame(SettingsPath);
+        first.Settings.PlayerName = "Ara";
+        first.Settings.Apply();
+
+        Assert.Equal("Ara", new DesktopGame(SettingsPath).Settings.PlayerName);
+    }
+
+    /// <summary>A file with one value the setting cannot take: that setting keeps its default,
+    /// named in one log line; the others keep their values from the file.</summary>
+    public static TheoryData<string, string> OneBadValue => new()
+    {
+        { "fullscreen", "\"yes\"" },
+        { "musicVolume", "\"loud\"" },
+        { "effectVolume", "null" },
+        { "playerName", "\"Ara 2\"" },
+        { "playerName", "\"Abcdefghijklmnop\"" },
+        { "keys", "[\"X\"]" },
+        { "pad", "{ \"Attack\": \"South\" }" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OneBadValue))]
+    public void One_bad_value_keeps_its_default_and_the_good_ones_are_kept(string name, string bad)
+    {
+        var good = new Dictionary<string, string>
+        {
+            ["fullscreen"] = "true",
+            ["musicVolume"] = "0.25",
+            ["effectVolume"] = "0.5",
+            ["playerName"] = "\"Ara\"",
+            ["keys"] = "{ \"Jump\": [\"X\"] }",
+            ["pad"] = "{ \"Attack\": [\"North\"] }",
+        };
+        good[name] = bad;
+        File.WriteAllText(SettingsPath, "{" + string.Join(",", good.Select(p => $"\"{p.Key}\": {p.Value}")) + "}");
+
+        var g = new DesktopGame(SettingsPath);
+        var s = g.Settings;
+
+        var expected = new DesktopGame(settingsPath: null).Settings;
+        Assert.Equal(name == "fullscreen" ? expected.Fullscreen : true, s.Fullscreen);
+        Assert.Equal(name == "musicVolume" ? expected.MusicVolume : 0.25f, s.MusicVolume);
+        Assert.Equal(name == "effectVolume" ? expected.EffectVolume : 0.5f, s.EffectVolume);
+        Assert.Equal(name == "playerName" ? "" : "Ara", s.PlayerName);
+        Assert.Equal(name == "keys" ? expected.Keys.KeysOf(ControlAction.Jump) : new[] { Key.X }, s.Keys.KeysOf(ControlAction.Jump));
+        Assert.Equal(name == "pad" ? expected.Keys.PadOf(ControlAction.Attack) : new[] { new PadChord(PadButton.North) }, s.Keys.PadOf(ControlAction.Attack));
+        var line = Assert.Single(SettingsLines(g));
+        Assert.Contains(name, line);
+    }
+
+    [Fact]
+    public void An_unreadable_file_is_kept_aside_once_before_it_is_rewritten()
+    {
+        const string damaged = "{\"fullscreen\": true, \"musicVol";
+        File.WriteAllText(SettingsPath, damaged);
+        var g = new DesktopGame(SettingsPath);
+
+        g.Settings.MusicVolume = 0.4f;
+        g.Settings.Apply();
+        g.Settings.MusicVolume = 0.6f;
+        g.Settings.Apply();
+
+        var aside = Assert.Single(Directory.GetFiles(_folder, "settings.damaged-*.json"));
+        Assert.Equal(damaged, File.ReadAllText(aside));
+        Assert.Equal(0.6f, new DesktopGame(SettingsPath).Settings.MusicVolume);
     }
 }

@@ -27,12 +27,12 @@ public sealed class WindowModeTests : IDisposable
         Run(g, backend, 4);
         Assert.Equal(new[] { true }, backend.Requests);
         Assert.True(g.Settings.Fullscreen);
-        Assert.True(new DesktopSettingsFile(SettingsPath).Read(out _)!.Fullscreen);
+        Assert.True(new DesktopSettingsFile(SettingsPath).Read(out _, out _)!.Value.GetProperty("fullscreen").GetBoolean());
 
         Run(g, backend, 4);
         Assert.Equal(new[] { true, false }, backend.Requests);
         Assert.False(g.Settings.Fullscreen);
-        Assert.False(new DesktopSettingsFile(SettingsPath).Read(out _)!.Fullscreen);
+        Assert.False(new DesktopSettingsFile(SettingsPath).Read(out _, out _)!.Value.GetProperty("fullscreen").GetBoolean());
 
         // Held across frames, one press is one switch.
         Run(g, backend, 4);
@@ -63,7 +63,7 @@ public sealed class WindowModeTests : IDisposable
     [Fact]
     public void A_fullscreen_wish_from_the_settings_reaches_the_window_on_the_first_frame()
     {
-        new DesktopSettingsFile(SettingsPath).Write(new SettingsFileContent { Fullscreen = true }, out _);
+        File.WriteAllText(SettingsPath, "{ \"fullscreen\": true }");
         var g = new DesktopGame(SettingsPath);
         var backend = new FullscreenBackend();
 

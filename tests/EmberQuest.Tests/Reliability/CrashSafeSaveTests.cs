@@ -21,13 +21,14 @@ public sealed class CrashSafeSaveTests : IDisposable
 
     [Fact]
     [Trait("Category", Category)]
-    public void Twenty_kills_in_the_middle_of_saving_leave_the_old_or_the_new_record_every_time()
+    public void Twenty_kills_in_the_middle_of_saving_or_of_a_repair_leave_the_old_or_the_new_record_every_time()
     {
-        var report = new KillRun(new KillRunOptions { Kills = CiKills, Lanes = 2, Seed = 20261201, Folder = _temp.Path }).Run();
+        var report = new KillRun(new KillRunOptions { Kills = CiKills, Lanes = 2, Seed = 20261201, Folder = _temp.Path, RepairKillShare = 0.2 }).Run();
 
         Assert.True(report.Passed, string.Join("\n", report.Faults.Prepend(report.ToString())));
         Assert.Equal(CiKills, report.Kills);
         Assert.True(report.SavesReported > 0, report.ToString());
+        Assert.True(report.RepairKills > 0, report.ToString());
     }
 
     [Fact]

@@ -97,18 +97,25 @@ public sealed class DamagedSaveStartTests : IDisposable
         Assert.DoesNotContain("could not", messages);
     }
 
-    [Theory]
-    [InlineData(SaveNoticeKind.RestoredFromBackup)]
-    [InlineData(SaveNoticeKind.StartedFresh)]
-    [InlineData(SaveNoticeKind.CopiedWritable)]
-    [InlineData(SaveNoticeKind.NotSaving)]
-    public void Every_notice_has_a_short_line_in_both_languages(SaveNoticeKind kind)
+    /// <summary>Every notice, and every cause of a session that is not saved.</summary>
+    static IEnumerable<(SaveNoticeKind kind, NotSavingCause cause)> Notices() =>
+        Enum.GetValues<SaveNoticeKind>().Where(k => k != SaveNoticeKind.NotSaving).Select(k => (k, default(NotSavingCause)))
+            .Concat(Enum.GetValues<NotSavingCause>().Select(c => (SaveNoticeKind.NotSaving, c)));
+
+    [Fact]
+    public void Every_notice_has_a_short_line_of_its_own_in_both_languages()
     {
-        string english = SaveNoticeLine.TextFor(kind, korean: false);
-        string korean = SaveNoticeLine.TextFor(kind, korean: true);
-        Assert.InRange(english.Length, 20, 90);
-        Assert.InRange(korean.Length, 10, 60);
-        Assert.Contains(korean, c => c is >= '가' and <= '힣');
-        Assert.NotEqual(SaveNoticeLine.TextFor(kind == SaveNoticeKind.NotSaving ? SaveNoticeKind.StartedFresh : SaveNoticeKind.NotSaving, false), english);
+        var seen = new HashSet<string>();
+        foreach (var (kind, cause) in Notices())
+        {
+            string english = SaveNoticeLine.TextFor(kind, cause, korean: false);
+            string korean = SaveNoticeLine.TextFor(kind, cause, korean: true);
+            Assert.InRange(english.Length, 20, 90);
+            Assert.InRange(korean.Length, 10, 60);
+            Assert.Contains(korean, c => c is >= '가' and <= '힣');
+            // Each names its own cause: no two share a line.
+            Assert.True(seen.Add(english), english);
+            Assert.True(seen.Add(korean), korean);
+        }
     }
 }

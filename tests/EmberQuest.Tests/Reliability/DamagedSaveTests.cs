@@ -65,6 +65,116 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Single(_log.Unread);
     }
 
+    /// <summary>The states a kill can leave in the middle of a repair: the damaged file set
+    /// aside and nothing in its place yet, with or without half a copy of the backup, and the
+    /// damaged file's journal left behind without it.</summary>
+    public static TheoryData<string> InterruptedRepairs => new() { "nothing in place", "half a copy in place", "a journal left behind" };
+
+    [Theory]
+    [MemberData(nameof(InterruptedRepairs))]
+    public void A_repair_cut_short_is_finished_at_the_next_start_and_later_starts_keep_the_good_backup(string state)
+    {
+        _save.WriteSaveWithBackup();
+        _save.WriteSave(level: 50, coin: 9);
+        _save.Damage(SaveDamage.BytesFlipped);
+        File.Move(_save.SavePath, Path.Combine(_save.Folder, "save.damaged-20261130-080000.db"));
+        var names = new SaveFileNames(_save.SavePath);
+        if (state == "half a copy in place")
+        {
+            var backup = File.ReadAllBytes(names.Backup(1));
+            File.WriteAllBytes(names.RestoreInProgress, backup[..(backup.Length / 2)]);
+        }
+        if (state == "a journal left behind") File.WriteAllBytes(_save.SavePath + "-wal", JournalOfAnotherSave());
+
+        var start = Open();
+        using (var store = start.Store)
+        {
+            Assert.Equal(SaveNoticeKind.RestoredFromBackup, start.Notice?.Kind);
+            Assert.Equal(SaveFixture.SavedLevel, store.Read("level", 1));
+            Assert.Equal(SaveFixture.SavedCoin, store.Read("coin", 0));
+            Assert.Contains("missing", start.Notice!.Reason);
+        }
+        Assert.False(File.Exists(names.RestoreInProgress));
+        // Three more starts (each backs the save up) never push the good game out.
+        for (int i = 0; i < 3; i++) Open().Store.Dispose();
+        var after = Open();
+        using (after.Store)
+        {
+            Assert.Null(after.Notice);
+            Assert.Equal(SaveFixture.SavedLevel, after.Store.Read("level", 1));
+        }
+    }
+
+    /// <summary>A write-ahead journal full of another save's pages.</summary>
+    byte[] JournalOfAnotherSave()
+    {
+        string other = Path.Combine(_save.Folder, "other", "save.db");
+        using var store = SqliteStore.Open(other, new GameLog()).Store!;
+        for (int i = 0; i < 50; i++) store.Write("key" + i, i);
+        store.Write("level", 99);
+        store.Commit();
+        return File.ReadAllBytes(other + "-wal");
+    }
+
+    [Fact]
+    public void A_first_start_cut_short_leaves_no_empty_save_and_the_next_start_is_a_quiet_new_game()
+    {
+        // What a kill while the new file was being made leaves: only the file under construction.
+        Directory.CreateDirectory(_save.Folder);
+        File.WriteAllText(_save.SavePath + SqliteStore.NewFileSuffix, "half a database");
+
+        var start = Open();
+        using (start.Store)
+        {
+            Assert.Null(start.Notice);
+            Assert.NotNull(start.File);
+        }
+
+        Assert.False(File.Exists(_save.SavePath + SqliteStore.NewFileSuffix));
+        Assert.True(new FileInfo(_save.SavePath).Length > 0);
+        Assert.Empty(_log.Unread);
+    }
+
+    [Fact]
+    public void A_good_backup_that_cannot_be_put_in_place_is_played_in_memory_never_replaced_by_a_new_game()
+    {
+        _save.WriteSaveWithBackup();
+        _save.Damage(SaveDamage.NotADatabase);
+        // A folder where the copy of the backup would be made keeps it from being made.
+        Directory.CreateDirectory(new SaveFileNames(_save.SavePath).RestoreInProgress);
+
+        var start = Open();
+        using var store = start.Store;
+
+        Assert.Equal(SaveNoticeKind.NotSaving, start.Notice?.Kind);
+        Assert.Equal(NotSavingCause.Damaged, start.Notice!.Cause);
+        Assert.Equal(SaveFixture.SavedLevel, store.Read("level", 1));
+        Assert.False(File.Exists(_save.SavePath));
+        Assert.True(File.Exists(Path.Combine(_save.Folder, "save.backup-1.db")));
+    }
+
+    [Fact]
+    public void A_row_the_game_cannot_read_is_dropped_with_a_line_and_the_save_goes_on()
+    {
+        _save.WriteSaveWithBackup();
+        _save.RunSql("INSERT INTO entries (key, value) VALUES (NULL, 5)");
+
+        var start = Open();
+        using (var store = start.Store)
+        {
+            Assert.Null(start.Notice);
+            Assert.Same(start.Store, start.File);
+            Assert.Equal(SaveFixture.SavedLevel, store.Read("level", 1));
+            Assert.Contains("without a key", Assert.Single(_log.Unread));
+            store.Write("level", 43);
+            store.Commit();
+            Assert.True(start.File!.IsHealthy);
+        }
+        Assert.Empty(_save.FilesInFolder("save.damaged-*"));
+        using var reopened = SqliteStore.Open(_save.SavePath, new GameLog()).Store!;
+        Assert.Equal(43, reopened.Read("level", 1));
+    }
+
     [Fact]
     public void Damaged_backups_are_passed_over_for_an_older_good_one()
     {

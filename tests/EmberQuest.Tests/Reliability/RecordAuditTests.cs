@@ -39,4 +39,19 @@ public class RecordAuditTests
                                      "enchant 1000", "s_Armor 7", "l_Helmet 9", "e_Glove 301", "auraEquip 18", "pet1 2" })
             Assert.Contains(part, line);
     }
+
+    [Fact]
+    public void Keys_a_save_holds_no_readable_value_for_are_named_in_one_line_and_a_first_start_says_nothing()
+    {
+        Assert.DoesNotContain(Load().log.Unread, l => l.Contains("no readable value"));
+
+        // Every key but two: one missing, one the store dropped as unreadable (never stored as such).
+        var stored = Database.Fields.Where(f => f.Key is not ("coin" or "beststage")).Select(f => (f.Key, f.Default)).ToArray();
+        var (record, log) = Load(stored);
+
+        Assert.Equal(0, record.Coin);
+        var line = Assert.Single(log.Unread, l => l.Contains("no readable value"));
+        Assert.Contains("2 key(s)", line);
+        Assert.Contains("coin, beststage", line);
+    }
 }

@@ -66,10 +66,46 @@ public sealed class SaveFixture : IDisposable
                     command.ExecuteNonQuery();
                 }
                 break;
+            case SaveDamage.TableOfAnotherShape:
+                File.Delete(SavePath);
+                RunSql("CREATE TABLE entries (key TEXT, amount REAL); INSERT INTO entries VALUES ('level', 4.5)");
+                break;
+            case SaveDamage.ValueBitFlipped:
+                FlipOneBitOfAValue();
+                break;
             case SaveDamage.NotADatabase:
                 File.WriteAllText(SavePath, string.Concat(Enumerable.Repeat("level=42\ncoin=123456\n", 400)));
                 break;
         }
+    }
+
+    /// <summary>Writes a value whose bytes are found once in the file, then flips one of its bits
+    /// there, as a failing disk would: SQLite's own checks still pass.</summary>
+    void FlipOneBitOfAValue()
+    {
+        const int Marked = 0x5A17C3E9;
+        using (var store = SqliteStore.Open(SavePath, new GameLog()).Store!)
+        {
+            store.Write("coin", Marked);
+            store.Commit();
+        }
+        var bytes = File.ReadAllBytes(SavePath);
+        byte[] pattern = { 0x5A, 0x17, 0xC3, 0xE9 };
+        int at = bytes.AsSpan().IndexOf(pattern);
+        if (at < 0 || bytes.AsSpan(at + 1).IndexOf(pattern) >= 0) throw new InvalidOperationException("the marked value is not in the file exactly once");
+        bytes[at + 3] ^= 0x10;
+        File.WriteAllBytes(SavePath, bytes);
+    }
+
+    /// <summary>Runs SQL on the save file as another program would (its triggers run).</summary>
+    public void RunSql(string sql)
+    {
+        Directory.CreateDirectory(Folder);
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={SavePath};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 
     public string[] FilesInFolder(string pattern) =>

@@ -23,6 +23,7 @@ public sealed partial class Database : Singleton<Database>
         World.KeepAcrossLoads(Object);
         if (reset) World.Store.EraseAll();
         DataLoad();
+        MissingKeysAudit.Log(World.Store, World.Log);
         RecordAudit.Log(this, World.Log);
     }
 

@@ -351,22 +351,36 @@ public sealed class SqliteStoreTests : IDisposable
     }
 
     [Fact]
-    public void EntriesThatAreNotIntegersOfTheRightSizeAreIgnored()
+    public void RowsThatCannotBeReadAreDroppedWithOneLineAndTheRestIsKeptAndSaved()
     {
         using (var store = OpenStore())
         {
             store.Write("level", 4);
             store.Commit();
         }
-        Execute(SavePath, "INSERT INTO entries (key, value) VALUES ('big', 1099511627776), ('text', 'abc'), ('real', 2.5)");
+        // A key-less row once made every later open throw, so that nothing was ever saved again.
+        Execute(SavePath, "INSERT INTO entries (key, value) VALUES ('big', 1099511627776), ('text', 'abc'), ('real', 2.5), (NULL, 7), (x'00ff', 3)");
 
-        using var reopened = OpenStore();
-
-        Assert.Equal(4, reopened.Read("level", 1));
-        Assert.Equal(-1, reopened.Read("big", -1));
-        Assert.Equal(-1, reopened.Read("text", -1));
-        Assert.Equal(-1, reopened.Read("real", -1));
-        Assert.Equal(3, _log.Unread.Count(line => line.Contains("not a 32-bit integer")));
+        using (var reopened = OpenStore())
+        {
+            Assert.Equal(4, reopened.Read("level", 1));
+            Assert.Equal(-1, reopened.Read("big", -1));
+            Assert.Equal(-1, reopened.Read("text", -1));
+            Assert.Equal(-1, reopened.Read("real", -1));
+            var line = Assert.Single(_log.Unread, l => l.Contains("cannot be read"));
+            foreach (var named in new[] { "'big'", "'text'", "'real'", "without a key", "not text" }) Assert.Contains(named, line);
+            reopened.Write("level", 5);
+            reopened.Commit();
+            Assert.True(reopened.IsHealthy);
+        }
+        using var connection = Connect(SavePath);
+        using var count = connection.CreateCommand();
+        count.CommandText = "SELECT count(*) FROM entries";
+        Assert.Equal(1L, count.ExecuteScalar());
+        _log.TakeUnread();
+        using var third = OpenStore();
+        Assert.Equal(5, third.Read("level", 1));
+        Assert.Empty(_log.Unread);
     }
 
     // ------------------------------------------------------------ closing
