@@ -89,7 +89,7 @@ public sealed class GameBootstrap
 
     readonly object _sinksGate = new();
 
-    public IGameBackend CreateBackend(GameLog log)
+    public IGameBackend CreateBackend(GameLog log, WindowPlacement? placement = null)
     {
         if (_options.Headless)
         {
@@ -102,6 +102,7 @@ public sealed class GameBootstrap
             Texts = Texts,
             Log = log.Write,
             ProbeAhead = ProbeAhead,
+            Placement = placement,
         });
         backend.Renderer.Pictures = new AtlasPictureLocator();
         return backend;
@@ -137,6 +138,12 @@ public sealed class GameBootstrap
     /// <summary>The settings file lives beside the save, whichever folder that is.</summary>
     public static string SettingsPathFor(string savePath) =>
         Path.Combine(Path.GetDirectoryName(Path.GetFullPath(savePath)) ?? ".", DataFolder.SettingsFileName);
+
+    /// <summary>Screenshots go to the player's pictures folder, else beside the save.</summary>
+    public string ScreenshotFolderFor(string savePath) =>
+        PicturesFolder.Locate(HostPlatform.Detect(), EnvironmentVariable, PicturesFolder.ReadOrNull,
+            () => Environment.GetFolderPath(Environment.SpecialFolder.MyPictures))
+        ?? Path.GetDirectoryName(Path.GetFullPath(savePath)) ?? ".";
 
     public IKeyValueStore OpenStore(string savePath, GameLog log) => OpenSave(savePath, log).Store;
 
@@ -227,7 +234,7 @@ public sealed class GameBootstrap
         IGameBackend backend;
         try
         {
-            backend = CreateBackend(log);
+            backend = CreateBackend(log, _options.Headless ? null : RememberedWindow.Read(SettingsPathFor(savePath)));
         }
         catch (Exception e) when (e is InvalidOperationException or DllNotFoundException or EntryPointNotFoundException)
         {
@@ -247,6 +254,7 @@ public sealed class GameBootstrap
             var save = OpenSave(savePath, log);
             var world = CreateWorld(log, save.Store, save.Notice);
             world.Device.SettingsFilePath = SettingsPathFor(savePath);
+            world.Device.ScreenshotFolder = ScreenshotFolderFor(savePath);
             world.Device.Dpi = backend.Dpi;
             world.Device.ScreenHeight = backend.ScreenHeight;
             if (backend.Renderer is RaylibRenderer raylibRenderer)

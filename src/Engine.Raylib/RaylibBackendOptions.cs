@@ -6,6 +6,9 @@ public sealed class RaylibBackendOptions
     public string Title { get; init; } = "Ember Quest";
     public int Width { get; init; } = IRenderer.ReferenceWidth;
     public int Height { get; init; } = IRenderer.ReferenceHeight;
+    /// <summary>Where the window was left last time (kept in the settings); it opens there when that
+    /// still fits the desktop, else at <see cref="Width"/> × <see cref="Height"/> fitted to it.</summary>
+    public WindowPlacement? Placement { get; init; }
     /// <summary>Covers the whole monitor in a borderless window.</summary>
     public bool Fullscreen { get; init; }
     public bool VSync { get; init; } = true;

@@ -11,7 +11,8 @@ namespace EmberQuest.Game;
 /// one log line) and the values take effect at once: the volumes on the mixer's groups, the
 /// fullscreen wish on the device (the host hands it to the window) and the bindings to the
 /// keyboard and gamepad controls. The fullscreen keys (F11, Alt+Enter) change the device's wish;
-/// the settings follow it and are written.
+/// the settings follow it and are written. The window's place and size are written as the host
+/// sees them change; the next run's window opens there (<see cref="RememberedWindow"/>).
 /// </summary>
 public sealed class DesktopSettings : Singleton<DesktopSettings>
 {
@@ -26,6 +27,8 @@ public sealed class DesktopSettings : Singleton<DesktopSettings>
     public KeyBindings Keys { get; private set; } = KeyBindings.Default();
     /// <summary>The hero's name from the settings panel (Latin letters only, may be empty).</summary>
     public string PlayerName { get; set; } = "";
+    /// <summary>Where the window was last seen with a size of its own (not fullscreen).</summary>
+    public WindowPlacement? Window { get; set; }
 
     /// <summary>Raised after <see cref="Apply"/>.</summary>
     public event Action? Changed;
@@ -38,11 +41,14 @@ public sealed class DesktopSettings : Singleton<DesktopSettings>
         Load();
         TakeEffect();
         World.Device.FullscreenChanged += FollowDevice;
+        World.Device.WindowPlacementChanged += FollowWindow;
     }
 
     protected override void Destroyed()
     {
-        if (Object.World is { } world) world.Device.FullscreenChanged -= FollowDevice;
+        if (Object.World is not { } world) return;
+        world.Device.FullscreenChanged -= FollowDevice;
+        world.Device.WindowPlacementChanged -= FollowWindow;
     }
 
     /// <summary>Makes the current values take effect and writes them.</summary>
@@ -58,6 +64,12 @@ public sealed class DesktopSettings : Singleton<DesktopSettings>
         if (_applying) return;
         Fullscreen = fullscreen;
         Apply();
+    }
+
+    void FollowWindow(WindowPlacement placement)
+    {
+        Window = placement;
+        Write();
     }
 
     void TakeEffect()
@@ -85,6 +97,7 @@ public sealed class DesktopSettings : Singleton<DesktopSettings>
             if (controls.help.IsShown) controls.help.Refresh();
         }
         controls.ShowPrompts();
+        if (Object.Get<ScreenshotKeys>() is { } screenshots) screenshots.bindings = Keys;
     }
 
     void Load()
@@ -101,6 +114,7 @@ public sealed class DesktopSettings : Singleton<DesktopSettings>
         Fullscreen = content.Fullscreen;
         MusicVolume = Level(content.MusicVolume);
         EffectVolume = Level(content.EffectVolume);
+        Window = content.Window;
         int skipped = BindingsText.ApplyKeys(Keys, content.Keys) + BindingsText.ApplyPad(Keys, content.Pad);
         if (skipped > 0) World.Log.Write($"The settings file {path} names {skipped} unknown key or button binding(s); they were left out.");
         _written = DesktopSettingsFile.Text(Content());
@@ -124,6 +138,7 @@ public sealed class DesktopSettings : Singleton<DesktopSettings>
         EffectVolume = EffectVolume,
         Keys = BindingsText.KeysOf(Keys),
         Pad = BindingsText.PadOf(Keys),
+        Window = Window,
     };
 
     /// <summary>A volume within 0..1; a value that is not a number is the default.</summary>

@@ -1,3 +1,5 @@
+using EmberQuest.Engine;
+
 namespace EmberQuest.Game;
 
 /// <summary>The settings file as written: plain values and the bindings as names ("A",
@@ -13,4 +15,6 @@ public sealed class SettingsFileContent
     public float EffectVolume { get; set; } = 1f;
     public Dictionary<string, string[]>? Keys { get; set; }
     public Dictionary<string, string[]>? Pad { get; set; }
+    /// <summary>The window's place and size when last seen (screen pixels).</summary>
+    public WindowPlacement? Window { get; set; }
 }
