@@ -26,8 +26,8 @@ public static class WindowFit
             return new WindowPlacement(Within(r.X, w, area.X, area.Width), Within(r.Y, h, area.Y, area.Height), w, h);
         }
         var size = LargestView(Math.Min(width, area.Width), Math.Min(height, area.Height));
-        return new WindowPlacement(area.X + (area.Width - size.Width) / 2, area.Y + (area.Height - size.Height) / 2,
-            size.Width, size.Height);
+        return new WindowPlacement(area.X + Math.Max(0, (area.Width - size.Width) / 2),
+            area.Y + Math.Max(0, (area.Height - size.Height) / 2), size.Width, size.Height);
     }
 
     /// <summary>The largest size of the view's shape (16:9) within the given one, never below the

@@ -29,10 +29,10 @@ public class StandInAdServiceTests
             () => closedOn = Environment.CurrentManagedThreadId);
         Assert.False(ad.CanShow);
         Assert.True(game.Screen!.RewardedShown);
-        Assert.Equal("Reward in 5 s", game.Object("AdCountdown").Get<UiLabel>()!.Text);
+        Assert.Equal("The chest opens in 5 s", game.Object("AdCountdown").Get<UiLabel>()!.Text);
         game.Frames((int)(StandInAdScreen.RewardedSeconds * 60f) - 1);
         Assert.True(game.Screen.RewardedShown);
-        Assert.Equal("Reward in 1 s", game.Object("AdCountdown").Get<UiLabel>()!.Text);
+        Assert.Equal("The chest opens in 1 s", game.Object("AdCountdown").Get<UiLabel>()!.Text);
         game.Frames(1);
 
         Assert.False(game.Screen.RewardedShown);
