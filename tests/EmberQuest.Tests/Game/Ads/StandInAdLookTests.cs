@@ -14,14 +14,6 @@ public class StandInAdLookTests
             foreach (var l in Labels(child)) yield return l;
     }
 
-    static T Loaded<T>(AdsScene game, Action<Action<T?, AdLoadError?>> load) where T : class
-    {
-        T? ad = null;
-        load((a, _) => game.World.NextFrame.Post(() => ad = a));
-        game.FramesUntil(() => ad != null);
-        return ad!;
-    }
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -41,9 +33,9 @@ public class StandInAdLookTests
         Assert.Equal(GameTips.At(1, korean), bannerTip.Text);
         banner.Destroy();                                   // no more turns while the cards load
 
-        Loaded<IInterstitialAd>(game, done => service.LoadInterstitial("unit", done)).Show();
+        game.Loaded<IInterstitialAd>(done => service.LoadInterstitial("unit", done)).Show();
         Assert.Equal(GameTips.At(2, korean), game.Object("AdTip").Get<UiLabel>()!.Text);
-        Loaded<IRewardedAd>(game, done => service.LoadRewarded("unit", done)).Show(_ => { }, () => { });
+        game.Loaded<IRewardedAd>(done => service.LoadRewarded("unit", done)).Show(_ => { }, () => { });
         game.Frames(1);
         Assert.True(game.Screen!.InterstitialShown && game.Screen.RewardedShown);
 
