@@ -89,7 +89,7 @@ public sealed class GameBootstrap
 
     readonly object _sinksGate = new();
 
-    public IGameBackend CreateBackend(GameLog log, WindowPlacement? placement = null)
+    public IGameBackend CreateBackend(GameLog log, Func<WindowPlacement?>? placement = null)
     {
         if (_options.Headless)
         {
@@ -218,6 +218,8 @@ public sealed class GameBootstrap
     int Run(GameLog log, string savePath, string? logPath)
     {
         log.Write($"Saving to {savePath}.");
+        // Read while the script is read and the window opens.
+        var rememberedWindow = _options.Headless ? null : RememberedWindow.ReadAhead(SettingsPathFor(savePath));
 
         string? script = null;
         if (_options.Script != null)
@@ -234,7 +236,7 @@ public sealed class GameBootstrap
         IGameBackend backend;
         try
         {
-            backend = CreateBackend(log, _options.Headless ? null : RememberedWindow.Read(SettingsPathFor(savePath)));
+            backend = CreateBackend(log, rememberedWindow == null ? null : rememberedWindow.Take);
         }
         catch (Exception e) when (e is InvalidOperationException or DllNotFoundException or EntryPointNotFoundException)
         {

@@ -61,8 +61,8 @@ public sealed class RaylibBackend : IGameBackend
         SetConfigFlags(flags);
         // Sized to fit before it opens, so it never shows larger than the desktop; without a
         // known work area the first frame fits it to its monitor.
-        WindowPlacement? place = workArea is { } area ? WindowFit.Place(area, options.Placement, options.Width, options.Height) : options.Placement;
-        InitWindow(place?.Width ?? options.Width, place?.Height ?? options.Height, options.Title);
+        WindowPlacement? standard = workArea is { } area ? WindowFit.Place(area, null, options.Width, options.Height) : null;
+        InitWindow(standard?.Width ?? options.Width, standard?.Height ?? options.Height, options.Title);
         probe?.Dispose();
         if (!IsWindowReady())
             throw new InvalidOperationException("raylib could not open a window.");
@@ -72,7 +72,15 @@ public sealed class RaylibBackend : IGameBackend
             // raylib closes the window on Esc unless told otherwise; Esc belongs to the game.
             SetExitKey(KeyboardKey.Null);
             SetWindowMinSize(WindowFit.MinWidth, WindowFit.MinHeight);
-            if (place is { } p) SetWindowPosition(p.X, p.Y);
+            // The remembered place is read while the window opens; it is applied before
+            // anything is drawn.
+            var remembered = options.Placement?.Invoke();
+            var place = workArea is { } fit ? WindowFit.Place(fit, remembered, options.Width, options.Height) : remembered ?? standard;
+            if (place is { } p)
+            {
+                if (p.Width != GetScreenWidth() || p.Height != GetScreenHeight()) SetWindowSize(p.Width, p.Height);
+                SetWindowPosition(p.X, p.Y);
+            }
             if (options.Fullscreen) ToggleBorderlessWindowed();
             // The monitor's rate, density and height are asked for when first wanted, after a
             // picture shown before the loop (the title's still).
