@@ -36,6 +36,30 @@ public class WindowPlacementWindowTests
     }
 
     [WindowFact]
+    public void The_probe_takes_the_work_area_a_window_manager_announces_and_the_whole_screen_otherwise()
+    {
+        Assert.Null(DisplayProbe.WhyNoWindow(out var held, out var whole));
+        held?.Dispose();
+        Assert.NotNull(whole);
+        try
+        {
+            XWorkArea.Set(0, 24, whole.Value.Width, whole.Value.Height - 24);   // a panel along the top
+            Assert.Null(DisplayProbe.WhyNoWindow(out held, out var area));
+            held?.Dispose();
+            Assert.Equal(new WindowPlacement(0, 24, whole.Value.Width, whole.Value.Height - 24), area);
+
+            XWorkArea.Set(0, 0, whole.Value.Width * 2, whole.Value.Height);      // not on this screen
+            Assert.Null(DisplayProbe.WhyNoWindow(out held, out area));
+            held?.Dispose();
+            Assert.Equal(whole, area);
+        }
+        finally
+        {
+            XWorkArea.Remove();
+        }
+    }
+
+    [WindowFact]
     public void A_screenshot_asked_for_during_a_frame_is_written_after_it_and_the_log_names_the_file()
     {
         string folder = Path.Combine(Path.GetTempPath(), $"emberquest-shots-{Guid.NewGuid():N}");
