@@ -71,6 +71,8 @@ public sealed class RaylibBackend : IGameBackend
         {
             // raylib closes the window on Esc unless told otherwise; Esc belongs to the game.
             SetExitKey(KeyboardKey.Null);
+            // Nor does raylib's own F12 write into the folder the game was started from.
+            RaylibCaptureKeys.WriteNowhere();
             SetWindowMinSize(WindowFit.MinWidth, WindowFit.MinHeight);
             // The remembered place is read while the window opens; it is applied before
             // anything is drawn.
