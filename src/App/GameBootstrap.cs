@@ -97,7 +97,7 @@ public sealed class GameBootstrap
 
     readonly object _sinksGate = new();
 
-    public IGameBackend CreateBackend(GameLog log)
+    public IGameBackend CreateBackend(GameLog log, Func<WindowPlacement?>? placement = null)
     {
         if (_options.Headless)
         {
@@ -110,6 +110,7 @@ public sealed class GameBootstrap
             Texts = Texts,
             Log = log.Write,
             ProbeAhead = ProbeAhead,
+            Placement = placement,
         });
         backend.Renderer.Pictures = new AtlasPictureLocator();
         return backend;
@@ -145,6 +146,12 @@ public sealed class GameBootstrap
     /// <summary>The settings file lives beside the save, whichever folder that is.</summary>
     public static string SettingsPathFor(string savePath) =>
         Path.Combine(Path.GetDirectoryName(Path.GetFullPath(savePath)) ?? ".", DataFolder.SettingsFileName);
+
+    /// <summary>Screenshots go to the player's pictures folder, else beside the save.</summary>
+    public string ScreenshotFolderFor(string savePath) =>
+        PicturesFolder.Locate(HostPlatform.Detect(), EnvironmentVariable, PicturesFolder.ReadOrNull,
+            () => Environment.GetFolderPath(Environment.SpecialFolder.MyPictures))
+        ?? Path.GetDirectoryName(Path.GetFullPath(savePath)) ?? ".";
 
     public IKeyValueStore OpenStore(string savePath, GameLog log) => OpenSave(savePath, log).Store;
 
@@ -247,6 +254,8 @@ public sealed class GameBootstrap
     int Run(GameLog log, string savePath, string? logPath)
     {
         log.Write($"Saving to {savePath}.");
+        // Read while the script is read and the window opens.
+        var rememberedWindow = _options.Headless ? null : RememberedWindow.ReadAhead(SettingsPathFor(savePath));
 
         string? script = null;
         if (_options.Script != null)
@@ -306,7 +315,7 @@ public sealed class GameBootstrap
         IGameBackend backend;
         try
         {
-            backend = CreateBackend(log);
+            backend = CreateBackend(log, rememberedWindow == null ? null : rememberedWindow.Take);
         }
         catch (Exception e) when (e is InvalidOperationException or DllNotFoundException or EntryPointNotFoundException)
         {
@@ -334,6 +343,7 @@ public sealed class GameBootstrap
             int seed = _options.Seed ?? Environment.TickCount;
             var world = CreateWorld(log, save.Store, save.Notice, seed);
             world.Device.SettingsFilePath = inMemory ? null : SettingsPathFor(savePath);
+            world.Device.ScreenshotFolder = ScreenshotFolderFor(savePath);
             world.Device.Dpi = backend.Dpi;
             world.Device.ScreenHeight = backend.ScreenHeight;
             if (backend.Renderer is RaylibRenderer raylibRenderer)

@@ -7,14 +7,14 @@ namespace EmberQuest.Engine.Raylib;
 /// <summary>
 /// The desktop window: a resizable window where the game's 1280×720 view is drawn off screen
 /// and shown letterboxed; input from mouse, touch, keyboard and gamepad; sound from the mixer.
+/// The window opens where it was left, or at the view's size, always fitted to the desktop's
+/// work area (see <see cref="WindowFit"/>).
 /// raylib allows one window per process, so only one backend may be open at a time.
 /// </summary>
 public sealed class RaylibBackend : IGameBackend
 {
     /// <summary>A frame longer than this (a dragged or minimised window) counts as this long.</summary>
     public const float MaxFrameTime = FrameTimeLimit.MaxFrameTime;
-    const int MinWindowWidth = 320;
-    const int MinWindowHeight = 180;
     const int FallbackFrameRate = 60;
     const float BaseDpi = 96f;
     static bool s_open;   // mirrors raylib's own single-window state
@@ -33,6 +33,7 @@ public sealed class RaylibBackend : IGameBackend
     int? _monitor;
     float? _dpi;
     int? _screenHeight;
+    bool _fitCheckedOnMonitor;
     bool _disposed;
 
     public RaylibBackend(RaylibBackendOptions? options = null)
@@ -44,7 +45,8 @@ public sealed class RaylibBackend : IGameBackend
 
         // The probe's connection stays open until the window is (see DisplayProbe).
         IDisposable? held;
-        using var probe = (options.ProbeAhead is { } ahead ? ahead.Take(out held) : DisplayProbe.WhyNoWindow(out held)) is string reason
+        WindowPlacement? workArea;
+        using var probe = (options.ProbeAhead is { } ahead ? ahead.Take(out held, out workArea) : DisplayProbe.WhyNoWindow(out held, out workArea)) is string reason
             ? throw new InvalidOperationException(reason + ".")
             : held;
 
@@ -57,7 +59,10 @@ public sealed class RaylibBackend : IGameBackend
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
-        InitWindow(options.Width, options.Height, options.Title);
+        // Sized to fit before it opens, so it never shows larger than the desktop; without a
+        // known work area the first frame fits it to its monitor.
+        WindowPlacement? standard = workArea is { } area ? WindowFit.Place(area, null, options.Width, options.Height) : null;
+        InitWindow(standard?.Width ?? options.Width, standard?.Height ?? options.Height, options.Title);
         probe?.Dispose();
         if (!IsWindowReady())
             throw new InvalidOperationException("raylib could not open a window.");
@@ -66,7 +71,18 @@ public sealed class RaylibBackend : IGameBackend
         {
             // raylib closes the window on Esc unless told otherwise; Esc belongs to the game.
             SetExitKey(KeyboardKey.Null);
-            SetWindowMinSize(MinWindowWidth, MinWindowHeight);
+            // Nor does raylib's own F12 write into the folder the game was started from.
+            RaylibCaptureKeys.WriteNowhere();
+            SetWindowMinSize(WindowFit.MinWidth, WindowFit.MinHeight);
+            // The remembered place is read while the window opens; it is applied before
+            // anything is drawn.
+            var remembered = options.Placement?.Invoke();
+            var place = workArea is { } fit ? WindowFit.Place(fit, remembered, options.Width, options.Height) : remembered ?? standard;
+            if (place is { } p)
+            {
+                if (p.Width != GetScreenWidth() || p.Height != GetScreenHeight()) SetWindowSize(p.Width, p.Height);
+                SetWindowPosition(p.X, p.Y);
+            }
             if (options.Fullscreen) ToggleBorderlessWindowed();
             // The monitor's rate, density and height are asked for when first wanted, after a
             // picture shown before the loop (the title's still).
@@ -109,6 +125,32 @@ public sealed class RaylibBackend : IGameBackend
     public float Dpi => _dpi ??= GetWindowScaleDPI().X * BaseDpi;
     public int ScreenHeight => _screenHeight ??= GetMonitorHeight(Monitor);
 
+    /// <summary>The window's place and size on the desktop; null while it is fullscreen or
+    /// minimised (there is no window size of its own to remember then).</summary>
+    public WindowPlacement? Placement
+    {
+        get
+        {
+            if (IsFullscreen || IsWindowMinimized() || IsWindowState(ConfigFlags.MaximizedWindow)) return null;
+            var at = GetWindowPosition();
+            var placement = new WindowPlacement((int)at.X, (int)at.Y, GetScreenWidth(), GetScreenHeight());
+            return placement.HasArea() ? placement : null;
+        }
+    }
+
+    /// <summary>Shrinks and moves the window back onto its monitor when it does not lie on it
+    /// (several monitors, or a desktop whose work area was not known before the window opened).</summary>
+    void KeepOnMonitor()
+    {
+        if (Placement is not { } now) return;
+        var at = GetMonitorPosition(Monitor);
+        var monitor = new WindowPlacement((int)at.X, (int)at.Y, GetMonitorWidth(Monitor), GetMonitorHeight(Monitor));
+        if (!monitor.HasArea() || now.Inside(monitor)) return;
+        var fit = WindowFit.Place(monitor, now);
+        if (fit.Width != now.Width || fit.Height != now.Height) SetWindowSize(fit.Width, fit.Height);
+        SetWindowPosition(fit.X, fit.Y);
+    }
+
     /// <summary>The view's place in the window as it is now.</summary>
     public Letterbox CurrentLetterbox() => Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
 
@@ -125,6 +167,11 @@ public sealed class RaylibBackend : IGameBackend
                 SetTargetFPS(cap > 0 ? cap : FallbackFrameRate);
             }
             _frameRateSet = true;
+        }
+        if (!_fitCheckedOnMonitor)
+        {
+            _fitCheckedOnMonitor = true;
+            KeepOnMonitor();
         }
         var box = CurrentLetterbox();
         if (!IsWindowMinimized()) _target.Resize(box.Scale);

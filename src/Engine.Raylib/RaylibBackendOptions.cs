@@ -6,6 +6,11 @@ public sealed class RaylibBackendOptions
     public string Title { get; init; } = "Ember Quest";
     public int Width { get; init; } = IRenderer.ReferenceWidth;
     public int Height { get; init; } = IRenderer.ReferenceHeight;
+    /// <summary>Where the window was left last time (kept in the settings), asked for once the
+    /// window is open (it may wait for a read begun earlier, which then runs while the window
+    /// opens); the window moves there before anything is drawn when that still fits the desktop,
+    /// else it stays at <see cref="Width"/> × <see cref="Height"/> fitted to it.</summary>
+    public Func<WindowPlacement?>? Placement { get; init; }
     /// <summary>Covers the whole monitor in a borderless window.</summary>
     public bool Fullscreen { get; init; }
     public bool VSync { get; init; } = true;

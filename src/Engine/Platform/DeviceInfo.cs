@@ -5,8 +5,8 @@ namespace EmberQuest.Engine;
 /// <summary>
 /// What the game asks of the device and the application: the language of its texts, the
 /// version, the kind of platform, the screen's density and height (for the banner inset), the
-/// keep-awake wish, the fullscreen wish, where the settings file lives, opening a web link and
-/// quitting. The default constructor describes this
+/// keep-awake wish, the fullscreen wish, the window's place, screenshots, where the settings file
+/// lives, opening a web link and quitting. The default constructor describes this
 /// process and needs no window; the backend sets the screen values once it has a window.
 /// </summary>
 public class DeviceInfo
@@ -90,6 +90,43 @@ public class DeviceInfo
     public event Action<bool>? FullscreenChanged;
 
     public void ToggleFullscreen() => Fullscreen = !Fullscreen;
+
+    WindowPlacement? _windowPlacement;
+
+    /// <summary>Where the game's window stands and how large it is, as the host last saw it (null
+    /// without a window, or before it was first seen).</summary>
+    public WindowPlacement? WindowPlacement
+    {
+        get => _windowPlacement;
+        set
+        {
+            if (_windowPlacement == value || value is not { } placement) return;
+            _windowPlacement = value;
+            WindowPlacementChanged?.Invoke(placement);
+        }
+    }
+
+    /// <summary>Raised when the window was moved or resized (seen by the host twice a second at most).</summary>
+    public event Action<WindowPlacement>? WindowPlacementChanged;
+
+    /// <summary>Where screenshots go (the player's pictures folder, else the data folder); null
+    /// when there is nowhere to put them.</summary>
+    public string? ScreenshotFolder { get; set; }
+
+    /// <summary>The screenshot asked for and not yet taken: the host saves the frame being made
+    /// once it is shown, then clears this.</summary>
+    public string? PendingScreenshot { get; private set; }
+
+    /// <summary>Asks for the frame being made to be saved as a PNG file at <paramref name="path"/>.</summary>
+    public void RequestScreenshot(string path) => PendingScreenshot = path;
+
+    /// <summary>The pending screenshot's path, now taken (null when none was asked for).</summary>
+    public string? TakeScreenshotRequest()
+    {
+        string? path = PendingScreenshot;
+        PendingScreenshot = null;
+        return path;
+    }
 
     /// <summary>Starts a process for a link. Replace it (in tests) so that no browser opens;
     /// returns whether the process was started.</summary>

@@ -6,8 +6,10 @@ namespace EmberQuest.Engine;
 /// is closed, the game quits or the frame limit is reached; then the screenshot is saved (if
 /// one was asked for) and <see cref="OnQuit"/> runs, where the game saves.
 /// Before each frame the host takes the fullscreen keys (F11, Alt+Enter) and hands a changed
-/// fullscreen wish of the device to the backend. The world's first frame shown in a window is
-/// logged with the time since the process started.
+/// fullscreen wish of the device to the backend. After each frame it saves the screenshot the game
+/// asked for (F12) and, twice a second, tells the device where the window stands (the settings
+/// remember it). The world's first frame shown in a window is logged with the time since the
+/// process started.
 /// </summary>
 public sealed class GameHost
 {
@@ -16,6 +18,8 @@ public sealed class GameHost
     readonly GameHostOptions _options;
     // Where the devices' input goes while a script drives the game's own input.
     readonly InputState _deviceInput = new();
+    /// <summary>Frames between two looks at the window's place: asking the display costs a round trip.</summary>
+    const int PlacementFrames = 30;
     bool _windowFullscreen;
 
     public GameHost(GameWorld world, IGameBackend backend, GameHostOptions? options = null)
@@ -69,6 +73,7 @@ public sealed class GameHost
     {
         if (IsFinished) return;
         IsFinished = true;
+        FollowWindowPlacement();
         SaveScreenshotIfAsked();
         OnQuit?.Invoke(_world);
     }
@@ -98,6 +103,8 @@ public sealed class GameHost
         _backend.EndFrame(_world.Audio);
         if (FramesRun == 0 && !_backend.IsHeadless) LogFirstFrame();
         FramesRun++;
+        if (_world.Device.TakeScreenshotRequest() is { } screenshot) SaveRequestedScreenshot(screenshot);
+        if (FramesRun % PlacementFrames == 0) FollowWindowPlacement();
         AfterFrame?.Invoke(_world);
     }
 
@@ -108,6 +115,29 @@ public sealed class GameHost
         if (device.Fullscreen == _windowFullscreen) return;
         _windowFullscreen = device.Fullscreen;
         _backend.SetFullscreen(_windowFullscreen);
+    }
+
+    void FollowWindowPlacement()
+    {
+        if (_backend.Placement is { } placement) _world.Device.WindowPlacement = placement;
+    }
+
+    /// <summary>The game's own screenshot (its key): the frame just shown, and where it went in the log.</summary>
+    void SaveRequestedScreenshot(string path)
+    {
+        if (_backend.IsHeadless)
+        {
+            _world.Log.Write($"No screenshot written to {path}: screenshots need a window.");
+            return;
+        }
+        try
+        {
+            _world.Log.Write(SaveScreenshot(path) ? $"Screenshot saved to {path}." : $"Could not save the screenshot to {path}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            _world.Log.Write($"Could not save the screenshot to {path}: {e.Message}");
+        }
     }
 
     void LogFirstFrame()

@@ -26,6 +26,10 @@ public interface IGameBackend : IDisposable
     /// without a window ignores it.</summary>
     void SetFullscreen(bool fullscreen) { }
 
+    /// <summary>The window's place and size on the desktop, while it has its own (not fullscreen,
+    /// not minimised); null without a window.</summary>
+    WindowPlacement? Placement => null;
+
     /// <summary>Writes the last presented frame as a PNG file; false when there is no picture.</summary>
     bool SaveScreenshot(string path);
 }

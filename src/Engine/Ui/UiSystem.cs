@@ -36,6 +36,11 @@ public sealed class UiSystem
     /// <summary>Measures used to wrap and size labels. The window backend may swap in its font's.</summary>
     public ITextMetrics TextMetrics { get; set; } = DefaultMetrics;
 
+    /// <summary>The screen canvases are put out of sight (a clean picture of the world, for
+    /// screenshots): none is drawn and no pointer press lands on them; keys still press their
+    /// buttons, so the game plays on as it was.</summary>
+    public bool Hidden { get; set; }
+
     /// <summary>Screen canvases in drawing order.</summary>
     public IReadOnlyList<UiCanvas> ScreenCanvases => _screen;
 
@@ -183,7 +188,7 @@ public sealed class UiSystem
         var track = _tracks[index];
         track.Seen = true;
 
-        int hit = HitIndex(pointer.Position);
+        int hit = Hidden ? -1 : HitIndex(pointer.Position);
         UiElement? handlerHere = hit >= 0 ? _hits[hit].Handler : null;
         track.OverUi = hit >= 0;
         if (pointer.Id == 0) Hovered = handlerHere;
@@ -252,6 +257,7 @@ public sealed class UiSystem
     /// <summary>Draws the screen canvases in order, over whatever was drawn before.</summary>
     public void Draw(IRenderer renderer)
     {
+        if (Hidden) return;
         for (int i = 0; i < _screen.Count; i++)
         {
             var canvas = _screen[i];

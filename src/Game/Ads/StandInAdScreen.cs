@@ -4,20 +4,25 @@ using EmberQuest.Engine;
 namespace EmberQuest.Game;
 
 /// <summary>
-/// Where the stand-in advertising service shows what it serves, over everything else: the banner
-/// strip across the top of the window (as tall as a standard banner on this screen), the
-/// interstitial card that the player closes, and the rewarded card that counts down in real time
-/// and then reports the reward. Each advertisement object owns its part while it is on screen.
-/// Once the screen is gone nothing appears, and a rewarded advertisement ends unwatched.
+/// Where the stand-in advertising service shows what it serves, over everything else, in the
+/// game's own look: the banner strip across the top of the window (as tall as a standard banner on
+/// this screen) with a tip about the game that changes every <see cref="TipSeconds"/>, the
+/// interstitial's tip card that the player closes, and the rewarded bonus chest that counts down
+/// in real time and then reports the reward. Each advertisement object owns its part while it is
+/// on screen. Once the screen is gone nothing appears, and a rewarded advertisement ends unwatched.
 /// </summary>
 public sealed class StandInAdScreen : Component
 {
     public const float RewardedSeconds = 5f;
+    /// <summary>Real seconds each tip stays on the banner.</summary>
+    public const float TipSeconds = 10f;
+    /// <summary>How bright the chest's glow gets as it opens.</summary>
+    const float GlowMax = 0.55f;
 
     public SceneObject? banner, interstitial, rewarded;
     public UiRect? bannerRect;
-    public UiLabel? countdown;
-    public UiImage? progress;
+    public UiLabel? countdown, bannerTip, cardTip;
+    public UiImage? progress, glow;
     /// <summary>The service this screen belongs to (for <see cref="FailLoads"/>).</summary>
     public StandInAdService? service;
 
@@ -25,6 +30,8 @@ public sealed class StandInAdScreen : Component
     Action<bool>? _rewardedDone;
     float _remaining;
     int _shownSeconds = -1;
+    int _nextTip;
+    float _tipShownFor;
 
     public bool BannerShown => banner is { ActiveSelf: true };
     public bool InterstitialShown => interstitial is { ActiveSelf: true };
@@ -46,6 +53,7 @@ public sealed class StandInAdScreen : Component
             _bannerOwner = owner;
             float height = -BannerInset.Compute(World.Device.Dpi, World.Device.ScreenHeight);
             if (bannerRect != null) bannerRect.LowerLeftOffset = new Vector2(0f, -height);
+            if (!BannerShown) ShowTip(bannerTip);
             banner?.SetActive(true);
         }
         else if (ReferenceEquals(_bannerOwner, owner))
@@ -59,6 +67,7 @@ public sealed class StandInAdScreen : Component
     {
         if (!IsAlive) return;
         _interstitialOwner = owner;
+        ShowTip(cardTip);
         interstitial?.SetActive(true);
     }
 
@@ -98,6 +107,7 @@ public sealed class StandInAdScreen : Component
 
     protected override void Frame()
     {
+        if (BannerShown && (_tipShownFor += Clock.UnscaledFrameTime) >= TipSeconds) ShowTip(bannerTip);
         if (_rewardedDone == null) return;
         _remaining -= Clock.UnscaledFrameTime;
         if (_remaining <= 0f) FinishRewarded(true);
@@ -113,12 +123,22 @@ public sealed class StandInAdScreen : Component
         done?.Invoke(watched);
     }
 
+    /// <summary>Puts the next tip on <paramref name="label"/>; the banner's then stays for
+    /// <see cref="TipSeconds"/>.</summary>
+    void ShowTip(UiLabel? label)
+    {
+        if (ReferenceEquals(label, bannerTip)) _tipShownFor = 0f;
+        if (label != null) label.Text = GameTips.At(_nextTip++, World.Device.IsKorean);
+    }
+
     void UpdateCountdown()
     {
-        if (progress != null) progress.FillAmount = 1f - Math.Clamp(_remaining / RewardedSeconds, 0f, 1f);
+        float done = 1f - Math.Clamp(_remaining / RewardedSeconds, 0f, 1f);
+        if (progress != null) progress.FillAmount = done;
+        if (glow != null) glow.Color = glow.Color with { A = GlowMax * done };
         int seconds = (int)MathF.Ceiling(_remaining);
         if (seconds == _shownSeconds || countdown == null) return;
         _shownSeconds = seconds;
-        countdown.Text = World.Device.IsKorean ? $"보상까지 {seconds}초" : $"Reward in {seconds} s";
+        countdown.Text = World.Device.IsKorean ? $"{seconds}초 후에 상자가 열립니다" : $"The chest opens in {seconds} s";
     }
 }

@@ -6,8 +6,9 @@ namespace EmberQuest.Game;
 /// A local stand-in for the advertising service: no network, nothing is sent anywhere. It
 /// initialises and loads on its own worker thread, calling back from there as a real service
 /// would, after an optional <see cref="Latency"/>; it can be told to fail every load. What it
-/// "serves" is shown by the <see cref="StandInAdScreen"/>: a labelled strip for the banner, a
-/// card the player closes for the interstitial, a short countdown card for the rewarded one.
+/// "serves" is the game's own, shown by the <see cref="StandInAdScreen"/>: a strip of tips about
+/// the game for the banner, a tip card the player closes for the interstitial, a bonus chest that
+/// opens after a five-second countdown for the rewarded one.
 /// </summary>
 public sealed class StandInAdService : IAdService
 {

@@ -20,6 +20,8 @@ public static class ActionNames
         ControlAction.HpPotion => korean ? "HP 물약" : "HP potion",
         ControlAction.MpPotion => korean ? "MP 물약" : "MP potion",
         ControlAction.Help => korean ? "도움말 열기 / 닫기" : "Show / hide this help",
+        ControlAction.HideInterface => korean ? "화면 표시 숨기기 / 보이기" : "Hide / show the interface",
+        ControlAction.Screenshot => korean ? "스크린샷 저장" : "Save a screenshot",
         _ => action.ToString(),
     };
 }

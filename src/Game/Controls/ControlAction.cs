@@ -1,6 +1,7 @@
 namespace EmberQuest.Game;
 
-/// <summary>What a key or gamepad button can do: press one on-screen button, or toggle the help.</summary>
+/// <summary>What a key or gamepad button can do: press one on-screen button, toggle the help, hide
+/// the interface or save a screenshot.</summary>
 public enum ControlAction
 {
     Left,
@@ -24,4 +25,6 @@ public enum ControlAction
     HpPotion,
     MpPotion,
     Help,
+    HideInterface,
+    Screenshot,
 }

@@ -11,7 +11,7 @@ public static class HelpOverlayBuilder
     static readonly Vector2 SheetSize = new(1000f, 650f);
     const float TitleHeight = 60f;
     const float HeaderHeight = 30f;
-    const float RowHeight = 23f;
+    const float RowHeight = 21f;   // 23 rows above the touch line
     const float FontSize = 18f;
     const float Padding = 30f;
     static readonly float[] ColumnLeft = { 0f, 330f, 610f };

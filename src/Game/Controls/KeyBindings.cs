@@ -40,6 +40,8 @@ public sealed class KeyBindings
         b.SetKeys(ControlAction.HpPotion, Key.Z);
         b.SetKeys(ControlAction.MpPotion, Key.X);
         b.SetKeys(ControlAction.Help, Key.F1, Key.H);
+        b.SetKeys(ControlAction.HideInterface, Key.F10);
+        b.SetKeys(ControlAction.Screenshot, Key.F12);
 
         b.SetPad(ControlAction.Left, PadButton.DpadLeft);
         b.SetPad(ControlAction.Right, PadButton.DpadRight);

@@ -40,6 +40,7 @@ public static class TitleScene
         AuraPanelBuilder.Build(world, managerObject);
         TutorialSetup.Build(world, managerObject);
         AdsSetup.Build(world, managerObject);
+        managerObject.Add<ScreenshotKeys>();
         managerObject.Add<DesktopSettings>();
         var manager = managerObject.Add<GameManager>(m =>
         {

@@ -4,9 +4,8 @@ namespace EmberQuest.Game;
 
 /// <summary>
 /// The player's desktop preferences, kept in a settings file beside the save (not in the record):
-/// fullscreen, music and effect volumes (0..1), the screen shake switch, the hero's name and the
-/// key bindings. One lives on
-/// the GameManager object for the whole run. Change a value, then call <see cref="Apply"/> to make
+/// fullscreen, the window's place and size, music and effect volumes (0..1), the screen shake
+/// switch, the hero's name and the key bindings. One lives on the GameManager object for the whole run. Change a value, then call <see cref="Apply"/> to make
 /// it take effect and be written.
 /// The file is read when the component is made, each setting on its own
 /// (<see cref="DesktopSettingsFields"/>): a bad value keeps its default and is named in one log
@@ -15,7 +14,8 @@ namespace EmberQuest.Game;
 /// a regular file at the path is never read or written. The values take effect at once: the
 /// volumes on the mixer's groups, the fullscreen wish on the device (the host hands it to the
 /// window) and the bindings to the keyboard and gamepad controls. The fullscreen keys (F11, Alt+Enter) change the device's wish;
-/// the settings follow it and are written.
+/// the settings follow it and are written. The window's place and size are written as the host
+/// sees them change; the next run's window opens there (<see cref="RememberedWindow"/>).
 /// </summary>
 public sealed class DesktopSettings : Singleton<DesktopSettings>
 {
@@ -40,6 +40,8 @@ public sealed class DesktopSettings : Singleton<DesktopSettings>
     public KeyBindings Keys { get; private set; } = KeyBindings.Default();
     /// <summary>The hero's name from the settings panel (Latin letters only, may be empty).</summary>
     public string PlayerName { get; set; } = "";
+    /// <summary>Where the window was last seen with a size of its own (not fullscreen).</summary>
+    public WindowPlacement? Window { get; set; }
 
     /// <summary>Raised after <see cref="Apply"/>.</summary>
     public event Action? Changed;
@@ -52,11 +54,14 @@ public sealed class DesktopSettings : Singleton<DesktopSettings>
         Load();
         TakeEffect();
         World.Device.FullscreenChanged += FollowDevice;
+        World.Device.WindowPlacementChanged += FollowWindow;
     }
 
     protected override void Destroyed()
     {
-        if (Object.World is { } world) world.Device.FullscreenChanged -= FollowDevice;
+        if (Object.World is not { } world) return;
+        world.Device.FullscreenChanged -= FollowDevice;
+        world.Device.WindowPlacementChanged -= FollowWindow;
     }
 
     /// <summary>Makes the current values take effect and writes them.</summary>
@@ -72,6 +77,12 @@ public sealed class DesktopSettings : Singleton<DesktopSettings>
         if (_applying) return;
         Fullscreen = fullscreen;
         Apply();
+    }
+
+    void FollowWindow(WindowPlacement placement)
+    {
+        Window = placement;
+        Write();
     }
 
     void TakeEffect()
@@ -99,6 +110,7 @@ public sealed class DesktopSettings : Singleton<DesktopSettings>
             if (controls.help.IsShown) controls.help.Refresh();
         }
         controls.ShowPrompts();
+        if (Object.Get<ScreenshotKeys>() is { } screenshots) screenshots.bindings = Keys;
     }
 
     /// <summary>Names of keys and buttons the file's bindings did not know (counted while it is read).</summary>

@@ -11,6 +11,7 @@ public static class DesktopSettingsFields
     public static readonly IReadOnlyList<SettingField> All =
     [
         SettingField.Flag("fullscreen", s => s.Fullscreen, (s, v) => s.Fullscreen = v),
+        SettingField.Placement("window", s => s.Window, (s, v) => s.Window = v),
         SettingField.Number("musicVolume", s => s.MusicVolume, (s, v) => s.MusicVolume = v),
         SettingField.Number("effectVolume", s => s.EffectVolume, (s, v) => s.EffectVolume = v),
         SettingField.Flag("screenShake", s => s.ScreenShake, (s, v) => s.ScreenShake = v),

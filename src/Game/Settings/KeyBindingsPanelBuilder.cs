@@ -16,10 +16,10 @@ public static class KeyBindingsPanelBuilder
     const float MessageTop = 74f;
     const float MessageHeight = 36f;
     const float GridTop = 122f;
-    const float RowHeight = 40f;
+    const float RowHeight = 36f;   // twelve rows a column above the buttons
     const float ColumnGap = 40f;
     const float NameWidth = 250f;
-    const float BoxHeight = 34f;
+    const float BoxHeight = 31f;
     const float RowTextSize = 20f;
     static readonly Vector2 FootButtonSize = new(260f, 58f);
     const float FootBottom = 26f;

@@ -1,3 +1,4 @@
+using EmberQuest.Engine;
 using System.Text.Json;
 
 namespace EmberQuest.Game;
@@ -82,4 +83,34 @@ public sealed record SettingField(string Name, Func<JsonElement, DesktopSettings
             }
             w.WriteEndObject();
         });
+
+    /// <summary>A window's place and size, <c>{ "x", "y", "width", "height" }</c> in screen pixels;
+    /// written only once there is one.</summary>
+    public static SettingField Placement(string name, Func<DesktopSettings, WindowPlacement?> get, Action<DesktopSettings, WindowPlacement> set) => new(name,
+        (json, s) =>
+        {
+            if (ReadPlacement(json) is not { } placement) return false;
+            set(s, placement);
+            return true;
+        },
+        (w, s) =>
+        {
+            if (get(s) is not { } p) return;
+            w.WriteStartObject(name);
+            w.WriteNumber("x", p.X);
+            w.WriteNumber("y", p.Y);
+            w.WriteNumber("width", p.Width);
+            w.WriteNumber("height", p.Height);
+            w.WriteEndObject();
+        });
+
+    /// <summary>A placement from its JSON object; null when it is not one.</summary>
+    public static WindowPlacement? ReadPlacement(JsonElement json)
+    {
+        if (json.ValueKind != JsonValueKind.Object) return null;
+        int? Whole(string part) =>
+            json.TryGetProperty(part, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int n) ? n : null;
+        if (Whole("x") is not int x || Whole("y") is not int y || Whole("width") is not int width || Whole("height") is not int height) return null;
+        return new WindowPlacement(x, y, width, height);
+    }
 }

@@ -114,6 +114,63 @@ public class GameHostTests
         Assert.Contains("need a window", line);
     }
 
+    /// <summary>Asks for a screenshot in the frame given.</summary>
+    sealed class ShootInFrame : Component
+    {
+        public int ShootAt;
+        int _frames;
+        protected override void Frame()
+        {
+            if (++_frames == ShootAt) World.Device.RequestScreenshot("f12.png");
+        }
+    }
+
+    [Fact]
+    public void A_screenshot_the_game_asks_for_is_the_frame_just_shown_and_the_log_says_where()
+    {
+        var calls = new List<string>();
+        var world = MakeWorld();
+        world.Find("Counter")!.Add(new ShootInFrame { ShootAt = 2 });
+        var backend = new ScriptedBackend(calls, closeAfterFrames: 3);
+        world.Log.TakeUnread();
+
+        new GameHost(world, backend).Run();
+
+        Assert.Equal(new[] { "f12.png" }, backend.Screenshots);
+        Assert.Equal(new[] { "begin", "draw", "end", "screenshot", "begin" }, calls.Skip(3).Take(5));
+        Assert.Contains("Screenshot saved to f12.png.", world.Log.TakeUnread());
+        Assert.Null(world.Device.PendingScreenshot);
+
+        var headless = MakeWorld();
+        headless.Find("Counter")!.Add(new ShootInFrame { ShootAt = 1 });
+        headless.Log.TakeUnread();
+        new GameHost(headless, new HeadlessBackend(new NullRenderer()), new GameHostOptions { MaxFrames = 2 }).Run();
+        Assert.Contains(headless.Log.TakeUnread(), l => l.StartsWith("No screenshot written to f12.png") && l.Contains("need a window"));
+    }
+
+    [Fact]
+    public void The_window_placement_reaches_the_device_twice_a_second_and_when_the_run_ends()
+    {
+        var world = MakeWorld();
+        var backend = new ScriptedBackend(new List<string>()) { Placement = new WindowPlacement(10, 20, 800, 450) };
+        var seen = new List<WindowPlacement>();
+        world.Device.WindowPlacementChanged += seen.Add;
+        var host = new GameHost(world, backend);
+
+        for (int i = 0; i < 29; i++) host.Step();
+        Assert.Null(world.Device.WindowPlacement);
+        host.Step();
+        Assert.Equal(new WindowPlacement(10, 20, 800, 450), world.Device.WindowPlacement);
+        backend.Placement = new WindowPlacement(50, 20, 800, 450);   // dragged
+        host.Step();
+        backend.Placement = null;                                     // then fullscreen: nothing of its own
+        host.Step();
+        backend.Placement = new WindowPlacement(60, 20, 640, 360);
+        host.Finish();
+
+        Assert.Equal(new[] { new WindowPlacement(10, 20, 800, 450), new WindowPlacement(60, 20, 640, 360) }, seen);
+    }
+
     [Fact]
     public void No_frames_asked_for_runs_none_and_still_quits_properly()
     {

@@ -18,6 +18,8 @@ sealed class ScriptedBackend : IGameBackend
     public int CloseAfterFrames { get; }
     public int FramesEnded { get; private set; }
     public List<string> Screenshots { get; } = new();
+    /// <summary>Where the window says it stands (null: unknown).</summary>
+    public WindowPlacement? Placement { get; set; }
 
     public bool IsHeadless => false;
     public IRenderer Renderer { get; }

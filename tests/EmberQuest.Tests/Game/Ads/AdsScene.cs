@@ -56,6 +56,15 @@ internal sealed class AdsScene
     /// <summary>Runs frames until <paramref name="done"/> holds, at most <see cref="CallbackFrameCap"/>.</summary>
     public void FramesUntil(Func<bool> done) => FrameWait.Until(World, done, CallbackFrameCap);
 
+    /// <summary>Starts a load on the service and runs frames until its advertisement has come back.</summary>
+    public T Loaded<T>(Action<Action<T?, AdLoadError?>> load) where T : class
+    {
+        T? ad = null;
+        load((a, _) => World.NextFrame.Post(() => ad = a));
+        FramesUntil(() => ad != null);
+        return ad!;
+    }
+
     /// <summary>Every log line written so far.</summary>
     public IReadOnlyList<string> LogSoFar()
     {

@@ -7,20 +7,12 @@ namespace EmberQuest.Tests.Game.Ads;
 /// <summary>The stand-in service on its own: what it calls back from where, and what its screen shows.</summary>
 public class StandInAdServiceTests
 {
-    static T Loaded<T>(AdsScene game, Action<Action<T?, AdLoadError?>> load) where T : class
-    {
-        T? ad = null;
-        load((a, _) => game.World.NextFrame.Post(() => ad = a));
-        game.FramesUntil(() => ad != null);
-        return ad!;
-    }
-
     [Fact]
     public void The_rewarded_card_counts_real_seconds_even_while_the_game_is_paused_and_reports_from_the_worker()
     {
         var game = new AdsScene();
         var service = game.StandIn!;
-        var ad = Loaded<IRewardedAd>(game, done => service.LoadRewarded("unit", done));
+        var ad = game.Loaded<IRewardedAd>(done => service.LoadRewarded("unit", done));
         int earnedOn = 0, closedOn = 0;
         AdReward? reward = null;
         game.World.Clock.TimeScale = 0f;
@@ -29,10 +21,10 @@ public class StandInAdServiceTests
             () => closedOn = Environment.CurrentManagedThreadId);
         Assert.False(ad.CanShow);
         Assert.True(game.Screen!.RewardedShown);
-        Assert.Equal("Reward in 5 s", game.Object("AdCountdown").Get<UiLabel>()!.Text);
+        Assert.Equal("The chest opens in 5 s", game.Object("AdCountdown").Get<UiLabel>()!.Text);
         game.Frames((int)(StandInAdScreen.RewardedSeconds * 60f) - 1);
         Assert.True(game.Screen.RewardedShown);
-        Assert.Equal("Reward in 1 s", game.Object("AdCountdown").Get<UiLabel>()!.Text);
+        Assert.Equal("The chest opens in 1 s", game.Object("AdCountdown").Get<UiLabel>()!.Text);
         game.Frames(1);
 
         Assert.False(game.Screen.RewardedShown);
