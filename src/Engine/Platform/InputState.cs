@@ -43,6 +43,10 @@ public sealed class InputState
     public bool IsDown(PadButton b) => _padDown.Contains(b);
     public bool WasPressed(PadButton b) => _padPressed.Contains(b);
     public IEnumerable<Key> KeysDown => _down;
+    /// <summary>Some key went down this frame.</summary>
+    public bool AnyKeyPressed => _pressed.Count > 0;
+    /// <summary>Some gamepad button went down this frame.</summary>
+    public bool AnyPadPressed => _padPressed.Count > 0;
 
     /// <summary>Sets a key's state; a change is recorded as pressed or released this frame.
     /// A consumed key stays up until it is really let go.</summary>

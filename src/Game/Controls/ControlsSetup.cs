@@ -7,7 +7,9 @@ namespace EmberQuest.Game;
 /// Builds the on-screen controls under the GameManager object (they live for the whole run): the
 /// screen canvas "ControlCanvas", drawn over the world and under the HUD and panels, carrying the
 /// <see cref="UIButtonManager"/> and the <see cref="DesktopControls"/>; the joystick, direction pad,
-/// potions, attack/talk, jumps, teleports and skill buttons; and the help sheet on its own canvas.
+/// potions, attack/talk, jumps, teleports and skill buttons; the desktop action bar under them; and
+/// the help sheet on its own canvas. <see cref="InputMode"/> follows the device in hand and
+/// <see cref="TouchLayerFade"/> fades the touch controls and the action bar accordingly.
 /// </summary>
 public static class ControlsSetup
 {
@@ -16,13 +18,23 @@ public static class ControlsSetup
         var canvas = gameManagerObject.AddChild(UiFactory.Canvas(ControlNames.Canvas, L.CanvasOrder));
         var buttons = canvas.Add<UIButtonManager>();
         var desktop = canvas.Add<DesktopControls>();
+        var mode = canvas.Add<InputMode>();
+        var fade = canvas.Add<TouchLayerFade>(f => f.mode = mode);
 
-        // Hierarchy order is drawing order: the joystick's area lies under everything else.
+        // Hierarchy order is drawing order: the action bar lies under everything else, then the
+        // joystick's area.
+        fade.actionBar = ActionBarBuilder.Build(world, canvas, desktop, mode);
+        int touchLayerFrom = canvas.ChildCount;
         JoystickBuilder.Build(world, canvas);
         DirectionPadBuilder.Build(world, canvas, buttons, desktop);
         PotionButtonsBuilder.Build(world, canvas, buttons, desktop);
         ActionButtonsBuilder.Build(world, canvas, buttons, desktop);
         SkillButtonsBuilder.Build(world, canvas, buttons, desktop);
+        for (int i = touchLayerFrom; i < canvas.ChildCount; i++)
+        {
+            var part = canvas.GetChild(i);
+            fade.Add(part, PartKind(part.Name));
+        }
 
         var help = HelpOverlayBuilder.Build(world, gameManagerObject, desktop.bindings);
         desktop.help = help;
@@ -32,6 +44,17 @@ public static class ControlsSetup
             .Add(new UiLabel { Text = "?", FontSize = 26f, AlignX = TextAlignX.Center, AlignY = TextAlignY.Middle });
         helpButton.Clicked.Add(help.Toggle);
         desktop.Bind(ControlAction.Help, helpButton);
+        // F1 and H open the key list at the keyboard: the button shows with the touch controls.
+        fade.Add(helpButton.Object, TouchLayerFade.TouchPart.Other);
         return canvas;
     }
+
+    static TouchLayerFade.TouchPart PartKind(string name) => name switch
+    {
+        ControlNames.JoyStick => TouchLayerFade.TouchPart.Joystick,
+        ControlNames.DirectionPad => TouchLayerFade.TouchPart.DirectionPad,
+        ControlNames.TeleportUpButton or ControlNames.TeleportDownButton => TouchLayerFade.TouchPart.Teleport,
+        _ when name.StartsWith("SkillButton", StringComparison.Ordinal) => TouchLayerFade.TouchPart.Skill,
+        _ => TouchLayerFade.TouchPart.Other,
+    };
 }

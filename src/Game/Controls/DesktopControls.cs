@@ -67,6 +67,14 @@ public sealed class DesktopControls : Component
         }
     }
 
+    /// <summary>Presses and lets go of the action's button at once, as a tapped key does (the
+    /// action bar's clicks).</summary>
+    public void Tap(ControlAction action)
+    {
+        Press(action);
+        Release(action);
+    }
+
     void Press(ControlAction action)
     {
         if (action == ControlAction.Help)

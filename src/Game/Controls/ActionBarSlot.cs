@@ -1,0 +1,84 @@
+using EmberQuest.Engine;
+
+namespace EmberQuest.Game;
+
+/// <summary>
+/// One slot of the desktop action bar. It has no state of its own: every frame it shows the
+/// state of the on-screen button it stands for (a skill or a potion): that button's picture, its
+/// lock cover, its cooldown image's fill (as a sweep), a tint while the MP is short of the skill's
+/// cost, the potion stock, and the first key (or, with a gamepad, the pad buttons) bound to it.
+/// A click on the slot presses that button as a key would, so the button's own rules refuse it.
+/// </summary>
+public sealed class ActionBarSlot : Component
+{
+    public ControlAction action;
+    /// <summary>Skill number 1..8, or 0 for a potion.</summary>
+    public int skill;
+    public DesktopControls? desktop;
+    public InputMode? mode;
+    public UiImage? icon;
+    public UiImage? sweep;
+    public SceneObject? lockCover;
+    public UiImage? shortOfMp;
+    public UiLabel? key;
+    public UiLabel? count;
+
+    Picture? _plain, _upgraded;
+
+    /// <summary>Presses the on-screen button this slot stands for, as its key does.</summary>
+    public void Press() => desktop?.Tap(action);
+
+    protected override void Started()
+    {
+        if (skill > 0)
+        {
+            _plain = ControlsArt.Skill(World, skill).Picture;
+            if (skill == 1) _upgraded = ControlsArt.Skill(World, SkillButtonsBuilder.UpgradedSkillPicture).Picture;
+        }
+    }
+
+    protected override void Frame()
+    {
+        var button = desktop?.ButtonOf(action)?.Object;
+        var db = Database.instance is { IsAlive: true } d ? d : null;
+        if (button != null && skill > 0) ShowSkill(button, db);
+        if (count != null && db != null)
+        {
+            int stock = action == ControlAction.HpPotion ? db.HpPotion : db.MpPotion;
+            string text = stock.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (count.Text != text) count.Text = text;
+        }
+        if (key != null)
+        {
+            string text = desktop == null ? "" : KeyText(desktop.bindings, action, mode?.Device ?? InputDevice.Keyboard);
+            if (key.Text != text) key.Text = text;
+        }
+    }
+
+    void ShowSkill(SceneObject button, Database? db)
+    {
+        bool locked = button.ChildCount > 1 && button.GetChild(1).ActiveSelf;
+        bool upgraded = skill == 1 && button.ChildCount > 2 && button.GetChild(2).ActiveSelf;
+        if (icon != null) icon.Picture = upgraded ? _upgraded : _plain;
+        if (lockCover != null && lockCover.ActiveSelf != locked) lockCover.SetActive(locked);
+
+        // The cooldown image refills from empty while the button is disabled; the sweep shows
+        // what is still to come. The buff's image (button 6) drains while the buff runs.
+        var image = button.ChildCount > 0 ? button.GetChild(upgraded ? 2 : 0).Get<UiImage>() : null;
+        var pressable = button.Get<UiButton>();
+        float remaining = 0f;
+        if (image != null && pressable is { Enabled: false }) remaining = 1f - image.FillAmount;
+        else if (image != null && skill == SkillButtonsBuilder.BuffButton) remaining = 1f - image.FillAmount;
+        if (sweep != null) sweep.FillAmount = remaining;
+
+        bool short_ = db != null && !locked && db.Mp < SkillManager.MpCost(skill, db.Level);
+        if (shortOfMp != null && shortOfMp.Enabled != short_) shortOfMp.Enabled = short_;
+    }
+
+    /// <summary>The slot's key label: the first key bound, or the first pad chord with a gamepad.</summary>
+    public static string KeyText(KeyBindings bindings, ControlAction action, InputDevice device)
+    {
+        if (device == InputDevice.Gamepad && bindings.PadOf(action) is { Count: > 0 } chords) return InputNames.Of(chords[0]);
+        return bindings.KeysOf(action) is { Count: > 0 } keys ? InputNames.Of(keys[0]) : "";
+    }
+}

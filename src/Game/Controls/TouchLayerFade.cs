@@ -1,0 +1,102 @@
+using EmberQuest.Engine;
+
+namespace EmberQuest.Game;
+
+/// <summary>
+/// Shows or fades out each part of the touch layer (the joystick, the direction pad, the potion,
+/// action and skill buttons) as <see cref="InputMode"/> decides, and the action bar the other way.
+/// A part fades through its own <see cref="UiGroup"/> within <see cref="FadeTime"/> seconds of real
+/// time; a faded part takes no pointer but stays as it was: the keys and pad still press its
+/// buttons, and its cooldowns, locks and shown or hidden parts go on changing as before.
+/// In the touch layout only the chosen movement control shows, and a locked skill button or a
+/// teleport button that lies over a sign or a portal steps out of its way.
+/// </summary>
+public sealed class TouchLayerFade : Component
+{
+    public const float FadeTime = 0.25f;
+    /// <summary>Frames between two looks at where the signs and portals are.</summary>
+    const int LandmarkInterval = 6;
+
+    public InputMode? mode;
+    public UiGroup? actionBar;
+
+    readonly List<(UiGroup Group, TouchPart Part)> _parts = new();
+    readonly List<RectF> _landmarks = new();
+    int _sinceLandmarks = LandmarkInterval;
+    bool _snap = true;
+
+    public enum TouchPart
+    {
+        Other,
+        Joystick,
+        DirectionPad,
+        Skill,
+        Teleport,
+    }
+
+    /// <summary>Puts a part of the touch layer under the fade.</summary>
+    public void Add(SceneObject part, TouchPart kind) =>
+        _parts.Add((part.Get<UiGroup>() ?? part.Add<UiGroup>(), kind));
+
+    /// <summary>The part's fade: its alpha and whether it takes the pointer.</summary>
+    public UiGroup? GroupOf(SceneObject part)
+    {
+        foreach (var (group, _) in _parts)
+            if (group.Object == part) return group;
+        return null;
+    }
+
+    protected override void Started() => Step(snap: true);
+
+    protected override void Frame() => Step(_snap);
+
+    /// <summary>Shows the layout as it stands at once, without the fade (a fresh start).</summary>
+    public void Snap() => _snap = true;
+
+    void Step(bool snap)
+    {
+        _snap = false;
+        bool touch = mode?.TouchShown ?? true;
+        float step = snap ? 1f : World.Clock.UnscaledFrameTime / FadeTime;
+        if (touch && ++_sinceLandmarks >= LandmarkInterval)
+        {
+            _sinceLandmarks = 0;
+            Landmarks.ScreenRects(World, _landmarks);
+        }
+
+        foreach (var (group, part) in _parts)
+        {
+            bool show = touch && Shows(group.Object, part);
+            Fade(group, show, step);
+        }
+        if (actionBar != null) Fade(actionBar, !touch, step);
+    }
+
+    static void Fade(UiGroup group, bool show, float step)
+    {
+        float target = show ? 1f : 0f;
+        group.Alpha = group.Alpha < target ? MathF.Min(target, group.Alpha + step) : MathF.Max(target, group.Alpha - step);
+        group.TakesPointer = show;
+    }
+
+    bool Shows(SceneObject obj, TouchPart part) => part switch
+    {
+        TouchPart.Joystick => mode?.movement != MovementControl.DirectionPad,
+        TouchPart.DirectionPad => mode?.movement == MovementControl.DirectionPad,
+        TouchPart.Skill => !Locked(obj) || !OverLandmark(obj),
+        TouchPart.Teleport => !OverLandmark(obj),
+        _ => true,
+    };
+
+    /// <summary>The skill button's lock cover (its child 1) is shown.</summary>
+    static bool Locked(SceneObject button) => button.ChildCount > 1 && button.GetChild(1).ActiveSelf;
+
+    bool OverLandmark(SceneObject obj)
+    {
+        if (_landmarks.Count == 0 || obj.Get<UiRect>() is not { } rect) return false;
+        RectF r = rect.ScreenRect;
+        foreach (var mark in _landmarks)
+            if (Landmarks.Overlaps(r, mark)) return true;
+        return false;
+    }
+}
