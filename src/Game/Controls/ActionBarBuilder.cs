@@ -8,8 +8,8 @@ namespace EmberQuest.Game;
 /// The desktop action bar "ActionBar" at the bottom centre: the eight skills and the two potions
 /// in a row of slots ("BarSlot1" … "BarSlot10"), each with its picture, a cooldown sweep, a tint
 /// while the MP is short, its lock, its key (or pad buttons) and, for potions, the stock. Built on
-/// the control canvas under the touch controls, so that a key aimed at a touch button is never
-/// taken by a slot lying over it; <see cref="ActionBarSlot"/> does the showing.
+/// the control canvas over the touch controls and clear of their buttons' centres, so that a key
+/// aimed at a touch button still reaches it; <see cref="ActionBarSlot"/> does the showing.
 /// </summary>
 public static class ActionBarBuilder
 {

@@ -24,6 +24,9 @@ public sealed class ActionBarSlot : Component
     public UiLabel? count;
 
     Picture? _plain, _upgraded;
+    int _stock = -1;
+    InputDevice? _keyDevice;
+    int _keyBinding = -1;
 
     /// <summary>Presses the on-screen button this slot stands for, as its key does.</summary>
     public void Press() => desktop?.Tap(action);
@@ -45,13 +48,21 @@ public sealed class ActionBarSlot : Component
         if (count != null && db != null)
         {
             int stock = action == ControlAction.HpPotion ? db.HpPotion : db.MpPotion;
-            string text = stock.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            if (count.Text != text) count.Text = text;
+            if (stock != _stock) count.Text = (_stock = stock).ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
-        if (key != null)
+        if (key != null && desktop != null)
         {
-            string text = desktop == null ? "" : KeyText(desktop.bindings, action, mode?.Device ?? InputDevice.Keyboard);
-            if (key.Text != text) key.Text = text;
+            // Written again only when the device or the binding changes (a frame writes no text).
+            var device = mode?.Device ?? InputDevice.Keyboard;
+            int binding = device == InputDevice.Gamepad
+                ? (desktop.bindings.PadOf(action) is { Count: > 0 } p ? 1000 * (int)p[0].Button + 1 + (int)(p[0].With ?? (PadButton)(-1)) : -1)
+                : (desktop.bindings.KeysOf(action) is { Count: > 0 } k ? (int)k[0] : -1);
+            if (device != _keyDevice || binding != _keyBinding)
+            {
+                _keyDevice = device;
+                _keyBinding = binding;
+                key.Text = KeyText(desktop.bindings, action, device);
+            }
         }
     }
 

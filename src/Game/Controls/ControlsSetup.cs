@@ -7,7 +7,7 @@ namespace EmberQuest.Game;
 /// Builds the on-screen controls under the GameManager object (they live for the whole run): the
 /// screen canvas "ControlCanvas", drawn over the world and under the HUD and panels, carrying the
 /// <see cref="UIButtonManager"/> and the <see cref="DesktopControls"/>; the joystick, direction pad,
-/// potions, attack/talk, jumps, teleports and skill buttons; the desktop action bar under them; and
+/// potions, attack/talk, jumps, teleports and skill buttons; the desktop action bar over them; and
 /// the help sheet on its own canvas. <see cref="InputMode"/> follows the device in hand and
 /// <see cref="TouchLayerFade"/> fades the touch controls and the action bar accordingly.
 /// </summary>
@@ -21,20 +21,19 @@ public static class ControlsSetup
         var mode = canvas.Add<InputMode>();
         var fade = canvas.Add<TouchLayerFade>(f => f.mode = mode);
 
-        // Hierarchy order is drawing order: the action bar lies under everything else, then the
-        // joystick's area.
-        fade.actionBar = ActionBarBuilder.Build(world, canvas, desktop, mode);
-        int touchLayerFrom = canvas.ChildCount;
+        // Hierarchy order is drawing order: the joystick's area lies under everything else.
         JoystickBuilder.Build(world, canvas);
         DirectionPadBuilder.Build(world, canvas, buttons, desktop);
         PotionButtonsBuilder.Build(world, canvas, buttons, desktop);
         ActionButtonsBuilder.Build(world, canvas, buttons, desktop);
         SkillButtonsBuilder.Build(world, canvas, buttons, desktop);
-        for (int i = touchLayerFrom; i < canvas.ChildCount; i++)
+        for (int i = 0; i < canvas.ChildCount; i++)
         {
             var part = canvas.GetChild(i);
             fade.Add(part, PartKind(part.Name));
         }
+        // Over the touch controls: where it lies over a faded one, a click takes the slot.
+        fade.actionBar = ActionBarBuilder.Build(world, canvas, desktop, mode);
 
         var help = HelpOverlayBuilder.Build(world, gameManagerObject, desktop.bindings);
         desktop.help = help;

@@ -6,7 +6,8 @@ namespace EmberQuest.Game;
 /// Follows the device the player last used and decides whether the touch controls are shown:
 /// a key makes it the keyboard and a gamepad button (or the stick leant over) the gamepad, both
 /// of which fade the touch controls out; a touch, or a mouse press anywhere on the view, makes it
-/// touch, which brings them back. <see cref="shown"/> (the settings entry) can pin them on or off.
+/// touch, which brings them back. A mouse press on the HUD, a panel or the action bar changes
+/// nothing. Until a device is used the touch controls show. <see cref="shown"/> (the settings entry) can pin them on or off.
 /// A phone always shows them. Nothing here presses or changes a control: it only decides.
 /// </summary>
 public sealed class InputMode : Singleton<InputMode>
@@ -17,10 +18,11 @@ public sealed class InputMode : Singleton<InputMode>
     public OnScreenControls shown = OnScreenControls.Automatic;
     public MovementControl movement = MovementControl.Joystick;
 
-    InputDevice _device = InputDevice.Keyboard;
+    // Until a device is used the controls show as on a phone.
+    InputDevice _device = InputDevice.Touch;
     bool _started;
 
-    /// <summary>The device used last (the keyboard until something is used on a computer).</summary>
+    /// <summary>The device used last (touch until a key or the gamepad is used).</summary>
     public InputDevice Device => _device;
 
     /// <summary>The touch controls are meant to be shown (they fade toward it).</summary>
@@ -39,18 +41,13 @@ public sealed class InputMode : Singleton<InputMode>
     /// <summary>Raised when <see cref="Device"/> or <see cref="TouchShown"/> changes.</summary>
     public event Action? Changed;
 
-    protected override void Created()
-    {
-        base.Created();
-        if (World.Device.IsAndroid) _device = InputDevice.Touch;
-    }
-
     protected override void Frame()
     {
         var input = World.Input;
         var used = _device;
         for (int i = 0; i < input.Pointers.Count; i++)
-            if (input.Pointers[i].Pressed) used = InputDevice.Touch;
+            if (input.Pointers[i].Pressed && (input.Pointers[i].Id != 0 || OnControlsOrView(input.Pointers[i].Position)))
+                used = InputDevice.Touch;
         if (input.AnyKeyPressed && !World.Ui.IsTyping) used = InputDevice.Keyboard;
         if (input.GamepadConnected && (input.AnyPadPressed || input.LeftStick.Length() > StickUse)) used = InputDevice.Gamepad;
         Use(used);
@@ -59,6 +56,18 @@ public sealed class InputMode : Singleton<InputMode>
             _started = true;
             Changed?.Invoke();
         }
+    }
+
+    /// <summary>A mouse press counts as touch play on the touch controls (faded or not) or on the
+    /// view itself, not on the HUD, a panel or the action bar.</summary>
+    bool OnControlsOrView(System.Numerics.Vector2 point)
+    {
+        var target = World.Ui.TargetAt(point);
+        if (target == null) return true;
+        if (target.Canvas?.Object != Object) return false;
+        for (var o = target.Object; o != null && o != Object; o = o.Parent)
+            if (o.Name == ActionBarBuilder.BarName) return false;
+        return true;
     }
 
     /// <summary>Takes <paramref name="device"/> as the one used last.</summary>

@@ -6,10 +6,12 @@ namespace EmberQuest.Game;
 /// Shows or fades out each part of the touch layer (the joystick, the direction pad, the potion,
 /// action and skill buttons) as <see cref="InputMode"/> decides, and the action bar the other way.
 /// A part fades through its own <see cref="UiGroup"/> within <see cref="FadeTime"/> seconds of real
-/// time; a faded part takes no pointer but stays as it was: the keys and pad still press its
-/// buttons, and its cooldowns, locks and shown or hidden parts go on changing as before.
+/// time and stays as it was: the keys and pad still press its buttons, a press on it still lands
+/// (and brings the touch controls back), and its cooldowns, locks and shown or hidden parts go on
+/// changing as before. The action bar lies over the touch controls and takes presses only while shown.
 /// In the touch layout only the chosen movement control shows, and a locked skill button or a
-/// teleport button that lies over a sign or a portal steps out of its way.
+/// teleport button that lies over a sign or a portal steps out of its way; a part left out takes
+/// no press.
 /// </summary>
 public sealed class TouchLayerFade : Component
 {
@@ -22,6 +24,7 @@ public sealed class TouchLayerFade : Component
 
     readonly List<(UiGroup Group, TouchPart Part)> _parts = new();
     readonly List<RectF> _landmarks = new();
+    readonly Landmarks _finder = new();
     int _sinceLandmarks = LandmarkInterval;
     bool _snap = true;
 
@@ -61,22 +64,27 @@ public sealed class TouchLayerFade : Component
         if (touch && ++_sinceLandmarks >= LandmarkInterval)
         {
             _sinceLandmarks = 0;
-            Landmarks.ScreenRects(World, _landmarks);
+            _finder.ScreenRects(World, _landmarks);
         }
 
         foreach (var (group, part) in _parts)
         {
-            bool show = touch && Shows(group.Object, part);
-            Fade(group, show, step);
+            bool inLayout = Shows(group.Object, part);
+            Fade(group, touch && inLayout, step);
+            // A faded control still takes a press (which brings the touch controls back).
+            group.TakesPointer = inLayout;
         }
-        if (actionBar != null) Fade(actionBar, !touch, step);
+        if (actionBar != null)
+        {
+            Fade(actionBar, !touch, step);
+            actionBar.TakesPointer = !touch;
+        }
     }
 
     static void Fade(UiGroup group, bool show, float step)
     {
         float target = show ? 1f : 0f;
         group.Alpha = group.Alpha < target ? MathF.Min(target, group.Alpha + step) : MathF.Max(target, group.Alpha - step);
-        group.TakesPointer = show;
     }
 
     bool Shows(SceneObject obj, TouchPart part) => part switch

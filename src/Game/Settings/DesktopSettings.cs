@@ -4,7 +4,8 @@ namespace EmberQuest.Game;
 
 /// <summary>
 /// The player's desktop preferences, kept in a settings file beside the save (not in the record):
-/// fullscreen, music and effect volumes (0..1) and the key bindings. One lives on the GameManager
+/// fullscreen, music and effect volumes (0..1), when the touch controls show and which movement
+/// control they use, and the key bindings. One lives on the GameManager
 /// object for the whole run. Change a value, then call <see cref="Apply"/> to make it take effect
 /// and be written.
 /// The file is read when the component is made (a missing or damaged file gives the defaults and
@@ -24,6 +25,10 @@ public sealed class DesktopSettings : Singleton<DesktopSettings>
     public float MusicVolume { get; set; } = DefaultVolume;
     public float EffectVolume { get; set; } = DefaultVolume;
     public KeyBindings Keys { get; private set; } = KeyBindings.Default();
+    /// <summary>When the touch controls are drawn ("On-screen controls").</summary>
+    public OnScreenControls OnScreenControls { get; set; }
+    /// <summary>The movement control of the touch layout.</summary>
+    public MovementControl Movement { get; set; }
     /// <summary>The hero's name from the settings panel (Latin letters only, may be empty).</summary>
     public string PlayerName { get; set; } = "";
 
@@ -70,6 +75,13 @@ public sealed class DesktopSettings : Singleton<DesktopSettings>
         try { World.Device.Fullscreen = Fullscreen; }
         finally { _applying = false; }
         GiveBindingsToControls();
+        GiveChoicesToControls();
+    }
+
+    void GiveChoicesToControls()
+    {
+        var mode = Object.FindChild(ControlNames.Canvas)?.Get<InputMode>() ?? World.FindActive<InputMode>();
+        mode?.Take(OnScreenControls, Movement);
     }
 
     /// <summary>The keyboard and gamepad controls of the control canvas use these bindings, and
@@ -101,6 +113,10 @@ public sealed class DesktopSettings : Singleton<DesktopSettings>
         Fullscreen = content.Fullscreen;
         MusicVolume = Level(content.MusicVolume);
         EffectVolume = Level(content.EffectVolume);
+        OnScreenControls = Enum.TryParse<OnScreenControls>(content.OnScreenControls, out var shown) && Enum.IsDefined(shown)
+            ? shown : OnScreenControls.Automatic;
+        Movement = Enum.TryParse<MovementControl>(content.Movement, out var move) && Enum.IsDefined(move)
+            ? move : MovementControl.Joystick;
         int skipped = BindingsText.ApplyKeys(Keys, content.Keys) + BindingsText.ApplyPad(Keys, content.Pad);
         if (skipped > 0) World.Log.Write($"The settings file {path} names {skipped} unknown key or button binding(s); they were left out.");
         _written = DesktopSettingsFile.Text(Content());
@@ -122,6 +138,8 @@ public sealed class DesktopSettings : Singleton<DesktopSettings>
         Fullscreen = Fullscreen,
         MusicVolume = MusicVolume,
         EffectVolume = EffectVolume,
+        OnScreenControls = OnScreenControls.ToString(),
+        Movement = Movement.ToString(),
         Keys = BindingsText.KeysOf(Keys),
         Pad = BindingsText.PadOf(Keys),
     };

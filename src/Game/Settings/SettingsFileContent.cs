@@ -11,6 +11,10 @@ public sealed class SettingsFileContent
     public bool Fullscreen { get; set; }
     public float MusicVolume { get; set; } = 1f;
     public float EffectVolume { get; set; } = 1f;
+    /// <summary>"Automatic", "Always" or "Never"; anything else reads as Automatic.</summary>
+    public string? OnScreenControls { get; set; }
+    /// <summary>"Joystick" or "DirectionPad"; anything else reads as Joystick.</summary>
+    public string? Movement { get; set; }
     public Dictionary<string, string[]>? Keys { get; set; }
     public Dictionary<string, string[]>? Pad { get; set; }
 }
