@@ -43,10 +43,10 @@ public sealed class InputState
     public bool IsDown(PadButton b) => _padDown.Contains(b);
     public bool WasPressed(PadButton b) => _padPressed.Contains(b);
     public IEnumerable<Key> KeysDown => _down;
-    /// <summary>Some key went down this frame.</summary>
-    public bool AnyKeyPressed => _pressed.Count > 0;
-    /// <summary>Some gamepad button went down this frame.</summary>
-    public bool AnyPadPressed => _padPressed.Count > 0;
+    /// <summary>Some key went down this frame, even one taken away since (<see cref="Consume(Key)"/>).</summary>
+    public bool AnyKeyPressed { get; private set; }
+    /// <summary>Some gamepad button went down this frame, even one taken away since.</summary>
+    public bool AnyPadPressed { get; private set; }
 
     /// <summary>Sets a key's state; a change is recorded as pressed or released this frame.
     /// A consumed key stays up until it is really let go.</summary>
@@ -57,7 +57,7 @@ public sealed class InputState
             if (!down) _consumedKeys.Remove(key);
             return;
         }
-        if (down) { if (_down.Add(key)) _pressed.Add(key); }
+        if (down) { if (_down.Add(key)) { _pressed.Add(key); AnyKeyPressed = true; } }
         else if (_down.Remove(key)) _released.Add(key);
     }
 
@@ -68,7 +68,7 @@ public sealed class InputState
             if (!down) _consumedPad.Remove(button);
             return;
         }
-        if (down) { if (_padDown.Add(button)) _padPressed.Add(button); }
+        if (down) { if (_padDown.Add(button)) { _padPressed.Add(button); AnyPadPressed = true; } }
         else _padDown.Remove(button);
     }
 
@@ -119,6 +119,7 @@ public sealed class InputState
 
     internal void EndFrame()
     {
+        AnyKeyPressed = AnyPadPressed = false;
         _pressed.Clear();
         _released.Clear();
         _padPressed.Clear();

@@ -50,6 +50,18 @@ public static class ActionBarBuilder
             Slot(world, bar, i + 1, new Vector2(x, Padding), action, potion ? 0 : i + 1, desktop, mode);
             x += SlotSize + Gap;
         }
+
+        var prompt = Node(bar, "TalkPrompt", Top, new Vector2(360f, 30f), new Vector2(0f, 62f));
+        var promptBacking = prompt.Add(new UiImage { Color = Chip, BlocksPointer = false, Enabled = false });
+        var promptLabel = Fill(prompt, "TalkPromptText").Add(new UiLabel
+            { FontSize = 20f, Color = KeyText, AlignX = TextAlignX.Center, AlignY = TextAlignY.Middle, Enabled = false });
+        bar.Add<TalkPrompt>(p =>
+        {
+            p.desktop = desktop;
+            p.mode = mode;
+            p.label = promptLabel;
+            p.backing = promptBacking;
+        });
         return group;
     }
 

@@ -27,7 +27,8 @@ public sealed class DesktopControls : Component
 
     protected override void Started() => ShowPrompts();
 
-    /// <summary>Writes each button's first key on it (none on a phone).</summary>
+    /// <summary>Writes each button's first key on it (none on a phone), large enough to read and
+    /// on a dark chip, so it stands out from any face or world behind it.</summary>
     public void ShowPrompts()
     {
         bool touchOnly = World.Device.Platform == PlatformKind.Android;
@@ -35,6 +36,9 @@ public sealed class DesktopControls : Component
         {
             var keys = bindings.KeysOf(action);
             button.KeyPrompt = touchOnly || keys.Count == 0 ? null : InputNames.Of(keys[0]);
+            button.KeyPromptSize = ControlsStyle.PromptSize;
+            button.KeyPromptColor = ControlsStyle.PromptText;
+            button.KeyPromptBacking = ControlsStyle.PromptChip;
         }
     }
 
