@@ -31,17 +31,17 @@ public sealed class DesktopHudLayout : Component
     [
         new(HudNames.PlayerPanel, new(Panel), Vector2.Zero),
         // The quests and the aura button go up under the smaller player panel, side by side.
-        new(HudNames.QuestPanel, new(Panel), new(0f, 40f)),
-        new(AuraPanelBuilder.OpenButtonName, new(Panel), new(-98f, 70f)),
+        new(HudNames.QuestPanel, new(Small), new(0f, 40f)),
+        new(AuraPanelBuilder.OpenButtonName, new(Small), new(-118f, 70f)),
         new(HudNames.MaterialStrip, new(Panel), Vector2.Zero),
-        new(HudNames.StatusButton, new(Panel), new(0f, 16f)),
+        new(HudNames.StatusButton, new(Small), new(0f, 16f)),
         new(HudNames.BossTimer + "Backing", new(Small), Vector2.Zero),
         new(HudNames.FloorText + "Backing", new(Label), Vector2.Zero),
         new(HudNames.TrainingPanel, new(Label), Vector2.Zero),
         new(HudNames.ExpBar, ExpScale, ExpMove),
         new(HelperNames.HpPanel, new(Panel), Vector2.Zero),
         new(HelperNames.MpPanel, new(Panel), new(0f, 12f)),
-        new(FieldNames.ExitCanvas + "/" + FieldNames.BackButton, new(Panel), Vector2.Zero),
+        new(FieldNames.ExitCanvas + "/" + FieldNames.BackButton, new(Small), Vector2.Zero),
         new(MenuNames.OpenButton, new(Label), Vector2.Zero),
     ];
 
