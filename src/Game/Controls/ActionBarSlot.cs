@@ -24,6 +24,7 @@ public sealed class ActionBarSlot : Component
     public UiLabel? count;
 
     Picture? _plain, _upgraded;
+    Database? _db;
     int _stock = -1;
     InputDevice? _keyDevice;
     int _keyBinding = -1;
@@ -43,7 +44,8 @@ public sealed class ActionBarSlot : Component
     protected override void Frame()
     {
         var button = desktop?.ButtonOf(action)?.Object;
-        var db = Database.instance is { IsAlive: true } d ? d : null;
+        if (_db is not { IsAlive: true }) _db = Database.instance is { IsAlive: true } d ? d : World.FindActive<Database>();
+        var db = _db;
         if (button != null && skill > 0) ShowSkill(button, db);
         if (count != null && db != null)
         {
