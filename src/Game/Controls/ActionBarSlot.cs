@@ -44,7 +44,7 @@ public sealed class ActionBarSlot : Component
     protected override void Frame()
     {
         var button = desktop?.ButtonOf(action)?.Object;
-        if (_db is not { IsAlive: true }) _db = Database.instance is { IsAlive: true } d ? d : World.FindActive<Database>();
+        if (_db is not { IsAlive: true }) _db = World.FindActive<Database>();
         var db = _db;
         if (button != null && skill > 0) ShowSkill(button, db);
         if (count != null && db != null)

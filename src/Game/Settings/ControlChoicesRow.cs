@@ -43,9 +43,11 @@ public sealed class ControlChoices : Component
 
     protected override void Activated() => Show();
 
+    DesktopSettings? Settings => World.FindActive<DesktopSettings>();
+
     public void NextShown()
     {
-        if (DesktopSettings.instance is not { IsAlive: true } settings) return;
+        if (Settings is not { } settings) return;
         settings.OnScreenControls = (OnScreenControls)(((int)settings.OnScreenControls + 1) % 3);
         settings.Apply();
         Show();
@@ -53,7 +55,7 @@ public sealed class ControlChoices : Component
 
     public void NextMovement()
     {
-        if (DesktopSettings.instance is not { IsAlive: true } settings) return;
+        if (Settings is not { } settings) return;
         settings.Movement = settings.Movement == MovementControl.Joystick ? MovementControl.DirectionPad : MovementControl.Joystick;
         settings.Apply();
         Show();
@@ -61,7 +63,7 @@ public sealed class ControlChoices : Component
 
     void Show()
     {
-        var settings = DesktopSettings.instance is { IsAlive: true } s ? s : null;
+        var settings = Settings;
         if (shownLabel != null) shownLabel.Text = ShownText(settings?.OnScreenControls ?? OnScreenControls.Automatic, korean);
         if (movementLabel != null) movementLabel.Text = MovementText(settings?.Movement ?? MovementControl.Joystick, korean);
     }

@@ -16,6 +16,9 @@ public sealed class DeviceText : Component
     public string[] korean = new string[3];
 
     string? _shown;
+    InputMode? _mode;
+    DesktopSettings? _settings;
+    KeyBindings? _defaults;
 
     protected override void Started() => Refresh();
 
@@ -24,9 +27,11 @@ public sealed class DeviceText : Component
 
     void Refresh()
     {
-        var mode = InputMode.instance is { IsAlive: true } m ? m : World.FindActive<InputMode>();
+        if (_mode is not { IsAlive: true }) _mode = World.FindActive<InputMode>();
+        if (_settings is not { IsAlive: true }) _settings = World.FindActive<DesktopSettings>();
+        var mode = _mode;
         var device = mode?.Device ?? (World.Device.IsAndroid ? InputDevice.Touch : InputDevice.Keyboard);
-        var bindings = DesktopSettings.instance is { IsAlive: true } s ? s.Keys : KeyBindings.Default();
+        var bindings = _settings?.Keys ?? (_defaults ??= KeyBindings.Default());
         int i = (int)device;
         bool korean = World.Device.IsKorean;
         string text = Fill((korean ? korean_(i) : english_(i)), bindings, device, korean);
