@@ -28,6 +28,7 @@ public static class ActionBarBuilder
 
     /// <summary>Light enough that the world shows between the slots.</summary>
     static readonly Rgba Backing = new(0.04f, 0.05f, 0.08f, 0.35f);
+    static readonly Rgba BackingTint = new(1f, 1f, 1f, 0.35f);
     static readonly Rgba SlotFace = new(0.10f, 0.11f, 0.16f, 0.95f);
     static readonly Rgba SlotEdge = new(0.95f, 0.78f, 0.35f, 0.7f);
     static readonly Rgba Sweep = new(0f, 0f, 0f, 0.62f);
@@ -39,6 +40,8 @@ public static class ActionBarBuilder
     {
         var bar = Node(canvas, BarName, UiFactory.Bottom, new Vector2(Width, Height), new Vector2(0f, Bottom));
         bar.Add(new UiImage { Color = Backing, BlocksPointer = true });
+        // The HUD's panel art where it is painted: the bar draws from the interface's page first.
+        bar.Add<HudPicture>(p => { p.path = HudArt.Panel; p.sliced = true; p.tint = BackingTint; });
         var group = bar.Add<UiGroup>();
 
         float x = Padding;
@@ -70,6 +73,7 @@ public static class ActionBarBuilder
     {
         var obj = Node(bar, "BarSlot" + index, BottomLeft, new Vector2(SlotSize), at);
         obj.Add(new UiImage { Color = SlotFace, OutlineColor = SlotEdge, OutlineWidth = 1f });
+        obj.Add<HudPicture>(p => { p.path = HudArt.Panel; p.sliced = true; });
         var button = obj.Add<UiButton>();
 
         UiImage icon;

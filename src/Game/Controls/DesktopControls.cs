@@ -38,7 +38,8 @@ public sealed class DesktopControls : Component
             button.KeyPrompt = touchOnly || keys.Count == 0 ? null : InputNames.Of(keys[0]);
             button.KeyPromptSize = ControlsStyle.PromptSize;
             button.KeyPromptColor = ControlsStyle.PromptText;
-            button.KeyPromptBacking = ControlsStyle.PromptChip;
+            // The help button's face is dark already, and a chip there would lie over its "?".
+            button.KeyPromptBacking = action == ControlAction.Help ? default : ControlsStyle.PromptChip;
         }
     }
 

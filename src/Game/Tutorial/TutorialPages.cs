@@ -44,8 +44,8 @@ public static class TutorialPages
             ["스틱을 끌어 걸어요.line사다리에서는 위나 아래로line밀어서 오르내려요.",
              "{Left}, {Right} 키로 걸어요.line사다리에서는 {Up}, {Down} 키를line눌러 오르내려요.",
              "왼쪽 스틱으로 걸어요.line사다리에서는 위나 아래로line밀어서 오르내려요."],
-            ["", "{Left+}  {Right+}", "{Left+}"],
-            ["", "{Left+}  {Right+}", "{Left+}"]);
+            ["Drag the stick", "{Left+}  {Right+}", "{Left+}"],
+            ["스틱 끌기", "{Left+}  {Right+}", "{Left+}"]);
 
         var attack = C.Card(page, "Attack", 1, CardsPerPage,
             "Tap the sword to strike\\nthe monsters in front\\nof you.",
@@ -60,7 +60,7 @@ public static class TutorialPages
             ["칼 버튼을 눌러line앞에 있는 몬스터를line공격해요.",
              "{Attack} 키를 눌러line앞에 있는 몬스터를line공격해요.",
              "{Attack} 버튼을 눌러line앞에 있는 몬스터를line공격해요."],
-            ["", "{Attack+}", "{Attack+}"], ["", "{Attack+}", "{Attack+}"]);
+            ["Tap the sword", "{Attack+}", "{Attack+}"], ["칼 버튼 누르기", "{Attack+}", "{Attack+}"]);
 
         var jump = C.Card(page, "Jump", 2, CardsPerPage,
             "Jump, or leap forward.\\nTeleport to the platform\\nabove or below.",
@@ -77,8 +77,8 @@ public static class TutorialPages
             ["점프하거나 앞으로 도약해요.line위나 아래 발판으로는line순간 이동해요.",
              "점프하거나 앞으로 도약해요.line위나 아래 발판으로는line순간 이동해요.",
              "점프하거나 앞으로 도약해요.line위나 아래 발판으로는line순간 이동해요."],
-            ["", "{Jump}, {ForwardJump}  /  {TeleportUp}, {TeleportDown}", "{Jump}, {ForwardJump}  /  {TeleportUp}, {TeleportDown}"],
-            ["", "{Jump}, {ForwardJump}  /  {TeleportUp}, {TeleportDown}", "{Jump}, {ForwardJump}  /  {TeleportUp}, {TeleportDown}"]);
+            ["Tap the round buttons", "{Jump}, {ForwardJump}  /  {TeleportUp}, {TeleportDown}", "{Jump}, {ForwardJump}  /  {TeleportUp}, {TeleportDown}"],
+            ["둥근 버튼 누르기", "{Jump}, {ForwardJump}  /  {TeleportUp}, {TeleportDown}", "{Jump}, {ForwardJump}  /  {TeleportUp}, {TeleportDown}"]);
     }
 
     static void SkillsAndPotions(GameWorld world, SceneObject page)
@@ -104,7 +104,7 @@ public static class TutorialPages
             ["레벨이 오르면 스킬이line하나씩 열려요. 눌러서 쓰면lineMP를 쓰고 잠시 쉬어야 해요.",
              "레벨이 오르면 스킬이line하나씩 열려요. 스킬은lineMP를 쓰고 잠시 쉬어야 해요.",
              "레벨이 오르면 스킬이line하나씩 열려요. 스킬은lineMP를 쓰고 잠시 쉬어야 해요."],
-            ["", "{Skill1} ~ {Skill8}", "{Skill1} ... {Skill8}"], ["", "{Skill1} ~ {Skill8}", "{Skill1} ... {Skill8}"]);
+            ["Tap a skill", "{Skill1} ~ {Skill8}", "{Skill1} ... {Skill8}"], ["스킬 버튼 누르기", "{Skill1} ~ {Skill8}", "{Skill1} ... {Skill8}"]);
 
         var potions = C.Card(page, "Potions", 1, CardsPerPage,
             "Tap a potion to refill\\nHP or MP. Here are 30\\nof each to start you off!",
@@ -121,7 +121,7 @@ public static class TutorialPages
             ["포션을 눌러 HP나 MP를line채워요. 시작 선물로line30개씩 드릴게요!",
              "{HpPotion}, {MpPotion} 키로 HP나 MP를line채워요. 시작 선물로line30개씩 드릴게요!",
              "{HpPotion}, {MpPotion} 버튼으로line HP나 MP를 채워요.line시작 선물로 30개씩 드릴게요!"],
-            ["", "{HpPotion}  /  {MpPotion}", "{HpPotion}  /  {MpPotion}"], ["", "{HpPotion}  /  {MpPotion}", "{HpPotion}  /  {MpPotion}"]);
+            ["Tap a potion", "{HpPotion}  /  {MpPotion}", "{HpPotion}  /  {MpPotion}"], ["포션 버튼 누르기", "{HpPotion}  /  {MpPotion}", "{HpPotion}  /  {MpPotion}"]);
 
         var grow = C.Card(page, "Grow", 2, CardsPerPage,
             "Defeat monsters for EXP\\nand grow from level 1\\nall the way to 100.",
@@ -150,7 +150,7 @@ public static class TutorialPages
             ["상점 앞에서 대화 버튼을line눌러 거래하고, 강화하고,line퀘스트를 받아요.",
              "상점 앞에서 {Talk} 키를line눌러 거래하고, 강화하고,line퀘스트를 받아요.",
              "상점 앞에서 {Talk} 버튼을line눌러 거래하고, 강화하고,line퀘스트를 받아요."],
-            ["", "{Talk+}", "{Talk+}"], ["", "{Talk+}", "{Talk+}"]);
+            ["Tap Talk", "{Talk+}", "{Talk+}"], ["대화 버튼 누르기", "{Talk+}", "{Talk+}"]);
 
         var portal = C.Card(page, "Portal", 1, CardsPerPage,
             "The portal leads to the\\nfield: hunting maps, bosses\\nand the endless dungeon.",

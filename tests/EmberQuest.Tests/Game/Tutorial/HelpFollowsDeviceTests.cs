@@ -28,12 +28,11 @@ public class HelpFollowsDeviceTests
         var g = new TitleGame(korean: korean);
         g.Start();
         Assert.StartsWith(touch, CardText(g, "Attack"));
-        Assert.False(Hint(g, "Attack").Enabled);
+        Assert.Equal(korean ? "칼 버튼 누르기" : "Tap the sword", Hint(g, "Attack").Text);
 
         Press(g, Key.F5);
         Assert.StartsWith(keys, CardText(g, "Attack"));
         Assert.Equal("J / Ctrl / R-Ctrl", Hint(g, "Attack").Text);
-        Assert.True(Hint(g, "Attack").Enabled);
 
         DesktopSettings.Instance!.Keys.SetKeys(ControlAction.Attack, Key.F);
         g.Frames(1);
