@@ -14,13 +14,16 @@ namespace EmberQuest.Game;
 public static class ActionBarBuilder
 {
     public const string BarName = "ActionBar";
-    public const float SlotSize = 44f;
+    public const float SlotSize = 42f;
     const float Gap = 6f;
     const float PotionGap = 16f;
     const float Padding = 5f;
     public const float Bottom = 4f;
     public const float KeySize = 18f;
-    const float CountSize = 16f;
+    const float CountSize = 13f;
+    /// <summary>Room for one or two characters; a longer key name reaches past the chip's left.</summary>
+    const float KeyChipWidth = 22f;
+    const float CountChipWidth = 20f;
     public const int SlotCount = 10;
 
     public static float Width => SlotCount * SlotSize + (SlotCount - 2) * Gap + PotionGap + 2f * Padding;
@@ -101,14 +104,20 @@ public static class ActionBarBuilder
         lockCover.SetActive(false);
 
         // The key sits on a dark chip along the lower edge, so it reads over any picture.
-        var chip = Node(obj, "KeyChip", BottomRight, new Vector2(SlotSize - 14f, KeySize + 2f), new Vector2(-1f, 1f));
+        var chip = Node(obj, "KeyChip", BottomRight, new Vector2(KeyChipWidth, KeySize + 2f), new Vector2(-1f, 1f));
         chip.Add(new UiImage { Color = Chip, BlocksPointer = false });
         var key = Fill(chip, "Key").Add(new UiLabel { FontSize = KeySize, Color = KeyText, AlignX = TextAlignX.Center, AlignY = TextAlignY.Middle });
+
+        // With the gamepad a chord's modifier (LT, RT) shows in its own chip at the upper right.
+        var modChip = Node(obj, "ModChip", TopRight, new Vector2(KeyChipWidth, KeySize + 2f), new Vector2(-1f, -1f));
+        var modBacking = modChip.Add(new UiImage { Color = Chip, BlocksPointer = false, Enabled = false });
+        var modifier = Fill(modChip, "Modifier").Add(new UiLabel
+            { FontSize = KeySize, Color = KeyText, AlignX = TextAlignX.Center, AlignY = TextAlignY.Middle });
 
         UiLabel? count = null;
         if (skill == 0)
         {
-            var countChip = Node(obj, "CountChip", TopRight, new Vector2(30f, CountSize + 2f), new Vector2(-1f, -1f));
+            var countChip = Node(obj, "CountChip", BottomLeft, new Vector2(CountChipWidth, CountSize + 2f), new Vector2(1f, 1f));
             countChip.Add(new UiImage { Color = Chip, BlocksPointer = false });
             count = Fill(countChip, "Count").Add(new UiLabel { FontSize = CountSize, AlignX = TextAlignX.Center, AlignY = TextAlignY.Middle });
         }
@@ -124,6 +133,8 @@ public static class ActionBarBuilder
             s.lockCover = lockCover;
             s.shortOfMp = shortOfMp;
             s.key = key;
+            s.modifier = modifier;
+            s.modifierBacking = modBacking;
             s.count = count;
         });
         button.Pressed.Add(slot.Press);

@@ -21,6 +21,8 @@ public sealed class ActionBarSlot : Component
     public SceneObject? lockCover;
     public UiImage? shortOfMp;
     public UiLabel? key;
+    public UiLabel? modifier;
+    public UiImage? modifierBacking;
     public UiLabel? count;
 
     Picture? _plain, _upgraded;
@@ -63,7 +65,10 @@ public sealed class ActionBarSlot : Component
             {
                 _keyDevice = device;
                 _keyBinding = binding;
-                key.Text = KeyText(desktop.bindings, action, device);
+                var (main, with) = KeyParts(desktop.bindings, action, device);
+                key.Text = main;
+                if (modifier != null) modifier.Text = with;
+                if (modifierBacking != null) modifierBacking.Enabled = with.Length > 0;
             }
         }
     }
@@ -88,10 +93,12 @@ public sealed class ActionBarSlot : Component
         if (shortOfMp != null && shortOfMp.Enabled != short_) shortOfMp.Enabled = short_;
     }
 
-    /// <summary>The slot's key label: the first key bound, or the first pad chord with a gamepad.</summary>
-    public static string KeyText(KeyBindings bindings, ControlAction action, InputDevice device)
+    /// <summary>The slot's key label and its modifier: the first key bound, or with a gamepad the
+    /// first pad chord's button and the button held with it ("A" and "LT"; no modifier: "").</summary>
+    public static (string Main, string Modifier) KeyParts(KeyBindings bindings, ControlAction action, InputDevice device)
     {
-        if (device == InputDevice.Gamepad && bindings.PadOf(action) is { Count: > 0 } chords) return InputNames.Of(chords[0]);
-        return bindings.KeysOf(action) is { Count: > 0 } keys ? InputNames.Of(keys[0]) : "";
+        if (device == InputDevice.Gamepad && bindings.PadOf(action) is { Count: > 0 } chords)
+            return (InputNames.Of(chords[0].Button), chords[0].With is { } with ? InputNames.Of(with) : "");
+        return (bindings.KeysOf(action) is { Count: > 0 } keys ? InputNames.Of(keys[0]) : "", "");
     }
 }

@@ -31,8 +31,8 @@ public sealed class DesktopHudLayout : Component
     [
         new(HudNames.PlayerPanel, new(Panel), Vector2.Zero),
         // The quests and the aura button go up under the smaller player panel, side by side.
-        new(HudNames.QuestPanel, new(Small), new(0f, 40f)),
-        new(AuraPanelBuilder.OpenButtonName, new(Small), new(-118f, 70f)),
+        new(HudNames.QuestPanel, new(Label), new(0f, 40f)),
+        new(AuraPanelBuilder.OpenButtonName, new(Label), new(-90f, 70f)),
         new(HudNames.MaterialStrip, new(Panel), Vector2.Zero),
         new(HudNames.StatusButton, new(Small), new(0f, 16f)),
         new(HudNames.BossTimer + "Backing", new(Small), Vector2.Zero),

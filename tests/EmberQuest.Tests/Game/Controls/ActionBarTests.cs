@@ -10,6 +10,8 @@ public class ActionBarTests
     static SceneObject Slot(ControlsGame g, int n) => g.Object(ActionBarBuilder.BarName).FindChild("BarSlot" + n)!;
     static string KeyOf(ControlsGame g, int n) => Slot(g, n).FindDescendant("Key")!.Get<UiLabel>()!.Text;
 
+    static string ModifierOf(ControlsGame g, int n) => Slot(g, n).FindDescendant("Modifier")!.Get<UiLabel>()!.Text;
+
     static ControlsGame Desktop()
     {
         var g = new ControlsGame();
@@ -41,13 +43,15 @@ public class ActionBarTests
         Assert.False(Slot(g, 4).FindChild("Lock")!.ActiveSelf);
         Assert.Equal("42", Slot(g, 9).FindDescendant("Count")!.Get<UiLabel>()!.Text);
         Assert.Equal(new[] { "1", "Z", "X" }, new[] { KeyOf(g, 1), KeyOf(g, 9), KeyOf(g, 10) });
+        Assert.Equal("", ModifierOf(g, 1));
 
         g.Desktop.bindings.SetKeys(ControlAction.Skill1, Key.F);
         g.Frames(1);
         Assert.Equal("F", KeyOf(g, 1));
         g.Pad(PadButton.Start, true);
         g.Pad(PadButton.Start, false);
-        Assert.Equal(new[] { "LT+A", "LT+LB" }, new[] { KeyOf(g, 1), KeyOf(g, 9) });
+        Assert.Equal(new[] { "A", "LB" }, new[] { KeyOf(g, 1), KeyOf(g, 9) });
+        Assert.Equal(new[] { "LT", "LT" }, new[] { ModifierOf(g, 1), ModifierOf(g, 9) });
     }
 
     [Fact]
