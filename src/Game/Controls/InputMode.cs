@@ -20,7 +20,6 @@ public sealed class InputMode : Singleton<InputMode>
 
     // Until a device is used the controls show as on a phone.
     InputDevice _device = InputDevice.Touch;
-    bool _started;
 
     /// <summary>The device used last (touch until a key or the gamepad is used).</summary>
     public InputDevice Device => _device;
@@ -38,9 +37,6 @@ public sealed class InputMode : Singleton<InputMode>
 
     bool IsPhone => Object?.World is { } w && w.Device.IsAndroid;
 
-    /// <summary>Raised when <see cref="Device"/> or <see cref="TouchShown"/> changes.</summary>
-    public event Action? Changed;
-
     protected override void Frame()
     {
         var input = World.Input;
@@ -51,11 +47,6 @@ public sealed class InputMode : Singleton<InputMode>
         if (input.AnyKeyPressed && !World.Ui.IsTyping) used = InputDevice.Keyboard;
         if (input.GamepadConnected && (input.AnyPadPressed || input.LeftStick.Length() > StickUse)) used = InputDevice.Gamepad;
         Use(used);
-        if (!_started)
-        {
-            _started = true;
-            Changed?.Invoke();
-        }
     }
 
     /// <summary>A mouse press counts as touch play on the touch controls (faded or not) or on the
@@ -71,22 +62,12 @@ public sealed class InputMode : Singleton<InputMode>
     }
 
     /// <summary>Takes <paramref name="device"/> as the one used last.</summary>
-    public void Use(InputDevice device)
-    {
-        if (device == _device) return;
-        bool wasShown = TouchShown;
-        _device = device;
-        if (IsPhone) _device = InputDevice.Touch;
-        if (_device != device && wasShown == TouchShown) return;
-        Changed?.Invoke();
-    }
+    public void Use(InputDevice device) => _device = IsPhone ? InputDevice.Touch : device;
 
-    /// <summary>Takes the settings entries; listeners hear of it when what is shown changes.</summary>
+    /// <summary>Takes the settings entries.</summary>
     public void Take(OnScreenControls onScreen, MovementControl move)
     {
-        bool changed = onScreen != shown || move != movement;
         shown = onScreen;
         movement = move;
-        if (changed) Changed?.Invoke();
     }
 }

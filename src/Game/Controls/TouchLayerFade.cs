@@ -26,7 +26,6 @@ public sealed class TouchLayerFade : Component
     readonly List<RectF> _landmarks = new();
     readonly Landmarks _finder = new();
     int _sinceLandmarks = LandmarkInterval;
-    bool _snap = true;
 
     public enum TouchPart
     {
@@ -49,16 +48,13 @@ public sealed class TouchLayerFade : Component
         return null;
     }
 
+    // The first layout shows at once; changes fade.
     protected override void Started() => Step(snap: true);
 
-    protected override void Frame() => Step(_snap);
-
-    /// <summary>Shows the layout as it stands at once, without the fade (a fresh start).</summary>
-    public void Snap() => _snap = true;
+    protected override void Frame() => Step(snap: false);
 
     void Step(bool snap)
     {
-        _snap = false;
         bool touch = mode?.TouchShown ?? true;
         float step = snap ? 1f : World.Clock.UnscaledFrameTime / FadeTime;
         if (touch && ++_sinceLandmarks >= LandmarkInterval)

@@ -1,3 +1,4 @@
+using EmberQuest.App.Scenario;
 using EmberQuest.Engine;
 using EmberQuest.Game;
 using Xunit;
@@ -44,5 +45,42 @@ public sealed class ControlChoiceSettingsTests : IDisposable
         var g = new DesktopGame(SettingsPath);
         Assert.Equal(OnScreenControls.Automatic, g.Settings.OnScreenControls);
         Assert.Equal(MovementControl.Joystick, g.Settings.Movement);
+    }
+
+    [Fact]
+    public void The_settings_panel_steps_through_the_choices_and_they_take_effect_and_are_kept()
+    {
+        var device = new DeviceInfo { Language = GameLanguage.English, SettingsFilePath = SettingsPath };
+        var world = new GameWorld(new WorldOptions { Seed = 2, Store = new MemoryStore(), Device = device });
+        GameContent.Install(world);
+        world.Scenes.Begin(TitleScene.Name);
+        var errors = new StringWriter();
+
+        int code = new ScenarioRunner(world, new WorldFrameDriver(world), new StringWriter(), errors).Run("""
+            set tutorial 1
+            frames 2
+            click Start
+            wait 1.2
+            click MenuButton
+            click MenuSettings
+            frames 1
+            expect text OnScreenControlsButtonCaption == Automatic
+            expect text MovementButtonCaption == Joystick
+            click OnScreenControlsButton
+            frames 1
+            expect text OnScreenControlsButtonCaption == Always
+            click OnScreenControlsButton
+            click OnScreenControlsButton
+            click MovementButton
+            frames 1
+            expect text OnScreenControlsButtonCaption == Automatic
+            expect text MovementButtonCaption == "Direction pad"
+            expect field InputMode.movement == DirectionPad
+            """);
+
+        Assert.True(code == ScenarioRunner.Ok, errors.ToString());
+        string file = File.ReadAllText(SettingsPath);
+        Assert.Contains("\"onScreenControls\": \"Automatic\"", file);
+        Assert.Contains("\"movement\": \"DirectionPad\"", file);
     }
 }
