@@ -41,6 +41,16 @@ public class DesktopLayoutScenarioTests
             # every skill open: nothing is locked on the bar, each slot shows its key
             expect shown ActionBar/BarSlot8/Lock == hidden
             expect text ActionBar/BarSlot8/KeyChip/Key == "8"
+            """);
+        Assert.True(code == ScenarioRunner.Ok, errors.ToString());
+
+        // Under the compact HUD and the action bar every faded button is still within its key's reach.
+        var desktop = world.FindActive<DesktopControls>()!;
+        foreach (var action in KeyBindings.Actions)
+            if (action is not (ControlAction.Help or ControlAction.Talk))
+                Assert.True(PointerReach.Reaches(desktop.ButtonOf(action)!), action.ToString());
+
+        code = new ScenarioRunner(world, new WorldFrameDriver(world), output, errors).Run("""
             tap 640 300
             frames 1
             release
