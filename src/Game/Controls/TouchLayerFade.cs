@@ -40,14 +40,6 @@ public sealed class TouchLayerFade : Component
     public void Add(SceneObject part, TouchPart kind) =>
         _parts.Add((part.Get<UiGroup>() ?? part.Add<UiGroup>(), kind));
 
-    /// <summary>The part's fade: its alpha and whether it takes the pointer.</summary>
-    public UiGroup? GroupOf(SceneObject part)
-    {
-        foreach (var (group, _) in _parts)
-            if (group.Object == part) return group;
-        return null;
-    }
-
     // The first layout shows at once; changes fade.
     protected override void Started() => Step(snap: true);
 

@@ -73,4 +73,29 @@ public class ActionBarTests
         g.Up(0);
         Assert.Equal(1, casts);
     }
+
+    [Fact]
+    public void At_a_stall_the_bar_says_which_key_or_pad_button_talks()
+    {
+        var g = Desktop();
+        var prompt = g.Object("TalkPromptText").Get<UiLabel>()!;
+        Assert.False(prompt.Enabled);
+
+        g.Buttons.attackButton!.SetActive(false);   // the stall zone's swap
+        g.Buttons.talkButton!.SetActive(true);
+        g.Frames(1);
+        Assert.True(prompt.Enabled);
+        Assert.Equal("Press E to talk / enter", prompt.Text);
+        g.Desktop.bindings.SetKeys(ControlAction.Talk, Key.T);
+        g.Frames(1);
+        Assert.Equal("Press T to talk / enter", prompt.Text);
+        g.Pad(PadButton.Start, true);
+        g.Pad(PadButton.Start, false);
+        Assert.Equal("Press Y to talk / enter", prompt.Text);
+
+        g.Buttons.talkButton.SetActive(false);
+        g.Buttons.attackButton.SetActive(true);
+        g.Frames(1);
+        Assert.False(prompt.Enabled);
+    }
 }
