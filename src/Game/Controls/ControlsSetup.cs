@@ -19,6 +19,7 @@ public static class ControlsSetup
         var buttons = canvas.Add<UIButtonManager>();
         var desktop = canvas.Add<DesktopControls>();
         var mode = canvas.Add<InputMode>();
+        desktop.mode = mode;
         var fade = canvas.Add<TouchLayerFade>(f => f.mode = mode);
 
         // Hierarchy order is drawing order: the joystick's area lies under everything else.
