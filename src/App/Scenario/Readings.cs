@@ -4,12 +4,12 @@ using EmberQuest.Game;
 
 namespace EmberQuest.App.Scenario;
 
-/// <summary>The reading commands of a script (get, scene, field, shown, text) and the object lookup
+/// <summary>The reading commands of a script (get, scene, field, shown, text, coverage) and the object lookup
 /// they share. Objects are found by name, or by a path "A/B" (child B of A), in hierarchy order,
 /// active scene first.</summary>
 public sealed class Readings
 {
-    static readonly HashSet<string> Commands = new(StringComparer.Ordinal) { "get", "scene", "field", "shown", "text" };
+    static readonly HashSet<string> Commands = new(StringComparer.Ordinal) { "get", "scene", "field", "shown", "text", "coverage" };
 
     readonly GameWorld _world;
     readonly ComponentLocator _locator;
@@ -39,6 +39,9 @@ public sealed class Readings
             case "scene":
                 Args(0);
                 return ("scene", _world.Scenes.Active.Name);
+            case "coverage":
+                Args(0);
+                return ("coverage", UiCoverage.Measure(_world).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture));
             case "get":
             {
                 Args(1);

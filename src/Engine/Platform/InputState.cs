@@ -46,6 +46,10 @@ public sealed class InputState
     /// <summary>A key taken away by <see cref="Consume(Key)"/> and not yet let go.</summary>
     public bool IsConsumed(Key key) => _consumedKeys.Contains(key);
     public bool IsConsumed(PadButton b) => _consumedPad.Contains(b);
+    /// <summary>Some key went down this frame, even one taken away since (<see cref="Consume(Key)"/>).</summary>
+    public bool AnyKeyPressed { get; private set; }
+    /// <summary>Some gamepad button went down this frame, even one taken away since.</summary>
+    public bool AnyPadPressed { get; private set; }
 
     /// <summary>Sets a key's state; a change is recorded as pressed or released this frame.
     /// A consumed key stays up until it is really let go.</summary>
@@ -56,7 +60,7 @@ public sealed class InputState
             if (!down) _consumedKeys.Remove(key);
             return;
         }
-        if (down) { if (_down.Add(key)) _pressed.Add(key); }
+        if (down) { if (_down.Add(key)) { _pressed.Add(key); AnyKeyPressed = true; } }
         else if (_down.Remove(key)) _released.Add(key);
     }
 
@@ -67,7 +71,7 @@ public sealed class InputState
             if (!down) _consumedPad.Remove(button);
             return;
         }
-        if (down) { if (_padDown.Add(button)) _padPressed.Add(button); }
+        if (down) { if (_padDown.Add(button)) { _padPressed.Add(button); AnyPadPressed = true; } }
         else _padDown.Remove(button);
     }
 
@@ -118,6 +122,7 @@ public sealed class InputState
 
     internal void EndFrame()
     {
+        AnyKeyPressed = AnyPadPressed = false;
         _pressed.Clear();
         _released.Clear();
         _padPressed.Clear();

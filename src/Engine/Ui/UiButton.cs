@@ -42,6 +42,8 @@ public sealed class UiButton : UiElement
     public string? KeyPrompt { get; set; }
     public float KeyPromptSize { get; set; } = DefaultKeyPromptSize;
     public Rgba KeyPromptColor { get; set; } = new(1f, 1f, 1f, 0.85f);
+    /// <summary>A chip drawn behind the prompt so it reads over any face; transparent: none.</summary>
+    public Rgba KeyPromptBacking { get; set; } = new(0f, 0f, 0f, 0f);
 
     /// <summary>Held down by a pointer or a script.</summary>
     public bool IsHeld => _held > 0 || _scriptHeld;
@@ -134,6 +136,12 @@ public sealed class UiButton : UiElement
         float inset = KeyPromptInset * frame.Scale.Y;
         float width = painter.MeasureText(KeyPrompt, size);
         RectF r = frame.Rect;
-        painter.DrawText(KeyPrompt, r.X + r.Width - width - inset, r.Y + size + inset, size, KeyPromptColor);
+        float x = r.X + r.Width - width - inset, top = r.Y + size + inset;
+        if (KeyPromptBacking.A > 0f)
+        {
+            float pad = size * 0.2f;
+            painter.FillRect(new RectF(x - pad, top - size - pad * 0.5f, width + 2f * pad, size + pad), KeyPromptBacking);
+        }
+        painter.DrawText(KeyPrompt, x, top, size, KeyPromptColor);
     }
 }

@@ -202,6 +202,7 @@ public sealed class UiPadNavigator
     {
         for (int i = hits.Count - 1; i >= 0; i--)
         {
+            if (hits[i].Silent) continue;
             var r = hits[i].ScreenRect;
             float w = MathF.Min(r.Right, IRenderer.ReferenceWidth) - MathF.Max(r.X, 0f);
             float h = MathF.Min(r.Bottom, IRenderer.ReferenceHeight) - MathF.Max(r.Y, 0f);
@@ -217,7 +218,7 @@ public sealed class UiPadNavigator
         _candidates.Clear();
         for (int i = from; i < hits.Count; i++)
         {
-            if (hits[i].Handler is not UiButton { Usable: true, Enabled: true } button || !button.IsShown) continue;
+            if (hits[i].Silent || hits[i].Handler is not UiButton { Usable: true, Enabled: true } button || !button.IsShown) continue;
             if (IndexOf(button) >= 0) continue;
             var rect = ButtonRect(hits, i, button);
             if (TopHandlerAt(hits, Centre(rect)) != button) continue;
@@ -237,7 +238,7 @@ public sealed class UiPadNavigator
     static UiElement? TopHandlerAt(List<UiHitEntry> hits, Vector2 point)
     {
         for (int i = hits.Count - 1; i >= 0; i--)
-            if (hits[i].ScreenRect.Contains(point.X, point.Y)) return hits[i].Handler;
+            if (!hits[i].Silent && hits[i].ScreenRect.Contains(point.X, point.Y)) return hits[i].Handler;
         return null;
     }
 

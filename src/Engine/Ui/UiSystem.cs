@@ -144,11 +144,13 @@ public sealed class UiSystem
         return i >= 0 && _tracks[i].Captured;
     }
 
-    /// <summary>The topmost target under a reference-pixel point, as of now.</summary>
-    public UiElement? TargetAt(Vector2 screen)
+    /// <summary>The topmost target under a reference-pixel point, as of now; with
+    /// <paramref name="includeSilent"/> also in groups that take no pointer (what would take the
+    /// press were every part of the interface taking presses).</summary>
+    public UiElement? TargetAt(Vector2 screen, bool includeSilent = false)
     {
         CollectTargets();
-        int hit = HitIndex(screen);
+        int hit = HitIndex(screen, includeSilent);
         return hit >= 0 ? _hits[hit].Target : null;
     }
 
@@ -245,10 +247,10 @@ public sealed class UiSystem
         }
     }
 
-    int HitIndex(Vector2 screen)
+    int HitIndex(Vector2 screen, bool includeSilent = false)
     {
         for (int i = _hits.Count - 1; i >= 0; i--)
-            if (_hits[i].ScreenRect.Contains(screen.X, screen.Y)) return i;
+            if ((includeSilent || !_hits[i].Silent) && _hits[i].ScreenRect.Contains(screen.X, screen.Y)) return i;
         return -1;
     }
 

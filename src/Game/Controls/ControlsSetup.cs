@@ -7,7 +7,9 @@ namespace EmberQuest.Game;
 /// Builds the on-screen controls under the GameManager object (they live for the whole run): the
 /// screen canvas "ControlCanvas", drawn over the world and under the HUD and panels, carrying the
 /// <see cref="UIButtonManager"/> and the <see cref="DesktopControls"/>; the joystick, direction pad,
-/// potions, attack/talk, jumps, teleports and skill buttons; and the help sheet on its own canvas.
+/// potions, attack/talk, jumps, teleports and skill buttons; the desktop action bar over them; and
+/// the help sheet on its own canvas. <see cref="InputMode"/> follows the device in hand and
+/// <see cref="TouchLayerFade"/> fades the touch controls and the action bar accordingly.
 /// </summary>
 public static class ControlsSetup
 {
@@ -16,6 +18,9 @@ public static class ControlsSetup
         var canvas = gameManagerObject.AddChild(UiFactory.Canvas(ControlNames.Canvas, L.CanvasOrder));
         var buttons = canvas.Add<UIButtonManager>();
         var desktop = canvas.Add<DesktopControls>();
+        var mode = canvas.Add<InputMode>();
+        desktop.mode = mode;
+        var fade = canvas.Add<TouchLayerFade>(f => f.mode = mode);
 
         // Hierarchy order is drawing order: the joystick's area lies under everything else.
         JoystickBuilder.Build(world, canvas);
@@ -23,6 +28,13 @@ public static class ControlsSetup
         PotionButtonsBuilder.Build(world, canvas, buttons, desktop);
         ActionButtonsBuilder.Build(world, canvas, buttons, desktop);
         SkillButtonsBuilder.Build(world, canvas, buttons, desktop);
+        for (int i = 0; i < canvas.ChildCount; i++)
+        {
+            var part = canvas.GetChild(i);
+            fade.Add(part, PartKind(part.Name));
+        }
+        // Over the touch controls: where it lies over a faded one, a click takes the slot.
+        fade.actionBar = ActionBarBuilder.Build(world, canvas, desktop, mode);
 
         var help = HelpOverlayBuilder.Build(world, gameManagerObject, desktop.bindings);
         desktop.help = help;
@@ -32,6 +44,17 @@ public static class ControlsSetup
             .Add(new UiLabel { Text = "?", FontSize = 26f, AlignX = TextAlignX.Center, AlignY = TextAlignY.Middle });
         helpButton.Clicked.Add(help.Toggle);
         desktop.Bind(ControlAction.Help, helpButton);
+        // F1 and H open the key list at the keyboard: the button shows with the touch controls.
+        fade.Add(helpButton.Object, TouchLayerFade.TouchPart.Other);
         return canvas;
     }
+
+    static TouchLayerFade.TouchPart PartKind(string name) => name switch
+    {
+        ControlNames.JoyStick => TouchLayerFade.TouchPart.Joystick,
+        ControlNames.DirectionPad => TouchLayerFade.TouchPart.DirectionPad,
+        ControlNames.TeleportUpButton or ControlNames.TeleportDownButton => TouchLayerFade.TouchPart.Teleport,
+        _ when name.StartsWith("SkillButton", StringComparison.Ordinal) => TouchLayerFade.TouchPart.Skill,
+        _ => TouchLayerFade.TouchPart.Other,
+    };
 }

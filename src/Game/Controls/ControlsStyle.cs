@@ -31,4 +31,10 @@ public static class ControlsStyle
     public static readonly Rgba OpenRim = new(1f, 0.86f, 0.45f, 0.9f);
 
     public const float IconShare = 0.56f;
+
+    /// <summary>Key prompts on the buttons: the font's capitals stand about 13 px tall at 720p,
+    /// light on a near-black chip (a contrast of over 15:1 whatever lies behind).</summary>
+    public const float PromptSize = 18f;
+    public static readonly Rgba PromptText = new(1f, 0.96f, 0.86f);
+    public static readonly Rgba PromptChip = new(0.02f, 0.02f, 0.04f, 0.9f);
 }

@@ -14,11 +14,14 @@ public sealed class DesktopControls : Component
 {
     public KeyBindings bindings = KeyBindings.Default();
     public HelpOverlay? help;
+    /// <summary>With a gamepad in hand the prompts name its buttons.</summary>
+    public InputMode? mode;
 
     readonly Dictionary<ControlAction, UiButton> _buttons = new();
     readonly HashSet<ControlAction> _pressedThroughButton = new();
     readonly bool[] _held = new bool[KeyBindings.Actions.Count];
     readonly StickDirections _stick = new();
+    bool _padPrompts;
 
     /// <summary>The on-screen button an action presses.</summary>
     public void Bind(ControlAction action, UiButton button) => _buttons[action] = button;
@@ -27,19 +30,33 @@ public sealed class DesktopControls : Component
 
     protected override void Started() => ShowPrompts();
 
-    /// <summary>Writes each button's first key on it (none on a phone).</summary>
+    /// <summary>Writes each button's first key on it (none on a phone), or with a gamepad its first
+    /// pad buttons (the walking arrows then show none: the stick walks), large enough to read and
+    /// on a dark chip, so it stands out from any face or world behind it.</summary>
     public void ShowPrompts()
     {
         bool touchOnly = World.Device.Platform == PlatformKind.Android;
+        _padPrompts = mode?.Device == InputDevice.Gamepad;
         foreach (var (action, button) in _buttons)
         {
-            var keys = bindings.KeysOf(action);
-            button.KeyPrompt = touchOnly || keys.Count == 0 ? null : InputNames.Of(keys[0]);
+            button.KeyPrompt = touchOnly ? null : PromptOf(action);
+            button.KeyPromptSize = ControlsStyle.PromptSize;
+            button.KeyPromptColor = ControlsStyle.PromptText;
+            // The help button's face is dark already, and a chip there would lie over its "?".
+            button.KeyPromptBacking = action == ControlAction.Help ? default : ControlsStyle.PromptChip;
         }
+    }
+
+    string? PromptOf(ControlAction action)
+    {
+        if (!_padPrompts) return bindings.KeysOf(action) is { Count: > 0 } keys ? InputNames.Of(keys[0]) : null;
+        if (action is ControlAction.Left or ControlAction.Right or ControlAction.Up or ControlAction.Down) return null;
+        return bindings.PadOf(action) is { Count: > 0 } chords ? InputNames.Of(chords[0]) : null;
     }
 
     protected override void Frame()
     {
+        if ((mode?.Device == InputDevice.Gamepad) != _padPrompts) ShowPrompts();
         var input = World.Input;
         bool typing = World.Ui.IsTyping;
         if (input.GamepadConnected) _stick.Read(input.LeftStick);
@@ -65,6 +82,14 @@ public sealed class DesktopControls : Component
                 Release(action);
             }
         }
+    }
+
+    /// <summary>Presses and lets go of the action's button at once, as a tapped key does (the
+    /// action bar's clicks).</summary>
+    public void Tap(ControlAction action)
+    {
+        Press(action);
+        Release(action);
     }
 
     void Press(ControlAction action)

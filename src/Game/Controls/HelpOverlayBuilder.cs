@@ -64,11 +64,8 @@ public static class HelpOverlayBuilder
             top += RowHeight;
             index++;
         }
-        UiFactory.Label(sheet, "Touch", UiFactory.Bottom, new Vector2(SheetSize.X - 2f * Padding, 40f),
-            korean
-                ? "터치: 화면의 버튼을 누르고, 왼쪽 아래 스틱을 끌어 움직입니다. F1 또는 H로 닫습니다."
-                : "Touch: tap the buttons on the screen, drag the stick at the lower left to move. F1 or H closes this.",
-            16f, Caption, at: new Vector2(0f, 10f));
+        help.touchLine = UiFactory.Label(sheet, "Touch", UiFactory.Bottom, new Vector2(SheetSize.X - 2f * Padding, 40f),
+            HelpOverlay.TouchText(bindings, korean), 16f, Caption, at: new Vector2(0f, 10f));
 
         help.Refresh();
         panel.SetActive(false);

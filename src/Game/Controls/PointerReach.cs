@@ -4,7 +4,8 @@ using EmberQuest.Engine;
 namespace EmberQuest.Game;
 
 /// <summary>Whether a finger put on a button's centre would press that button now: it is shown and
-/// nothing drawn over it (a panel, the help, another canvas) takes the press first.</summary>
+/// nothing drawn over it (a panel, the help, another canvas) takes the press first. A button faded
+/// out with the touch layer still counts as reachable: fading only changes how it looks.</summary>
 public static class PointerReach
 {
     public static bool Reaches(UiButton button)
@@ -12,7 +13,7 @@ public static class PointerReach
         if (!button.IsShown || button.Object.World is not { } world) return false;
         RectF r = button.Object.Get<UiRect>()?.ScreenRect ?? default;
         var centre = new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f);
-        var target = world.Ui.TargetAt(centre);
+        var target = world.Ui.TargetAt(centre, includeSilent: true);
         // A press goes to the nearest button on the target's object or above it.
         for (var o = target?.Object; o != null; o = o.Parent)
         {

@@ -6,7 +6,8 @@ namespace EmberQuest.Game;
 /// Builds the HUD as detached scene objects: a screen canvas "StateCanvas" whose first child,
 /// "HudFrame", fills the screen and takes the banner inset as its top offset. The canvas carries
 /// the <see cref="TextUpdater"/> and the <see cref="StatusText"/>, wired to the labels by their
-/// names (<see cref="HudNames"/>). Add the result to a scene (or under a persistent object).
+/// names (<see cref="HudNames"/>), and the <see cref="DesktopHudLayout"/> that makes it compact
+/// for keyboard and gamepad play. Add the result to a scene (or under a persistent object).
 /// </summary>
 public static class HudBuilder
 {
@@ -32,6 +33,7 @@ public static class HudBuilder
         canvas.Add<TextUpdater>(t => WireTexts(t, canvas, training));
         var statusText = canvas.Add<StatusText>(s => WireStatus(s, canvas, status));
         statusButton.Clicked.Add(statusText.Open);
+        canvas.Add<DesktopHudLayout>();
         Find<UiButton>(canvas, HudNames.StatusClose)?.Clicked.Add(statusText.Close);
         return canvas;
     }

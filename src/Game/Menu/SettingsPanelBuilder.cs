@@ -16,7 +16,7 @@ public static class SettingsPanelBuilder
     static readonly Vector2 WindowSize = new(960f, 600f);
     const float Padding = 50f;
     const float FirstRowTop = 96f;
-    const float RowHeight = 70f;
+    const float RowHeight = 60f;
     const float RowIconSize = 44f;
     const float RowLabelLeft = 112f;
     const float RowLabelWidth = 200f;
@@ -70,6 +70,10 @@ public static class SettingsPanelBuilder
             MenuParts.PushButton(world, keysRow, MenuNames.KeysButton, Left, KeysButtonSize, "Key bindings", "키 설정", openKeys,
                 at: new Vector2(ControlLeft, 0f));
         }
+
+        // When the touch controls show, and which movement control they use.
+        var controlsRow = Row(world, window, "ControlsRow", world.Device.IsAndroid ? 4 : 5, MenuArt.Keys, "On-screen controls", "화면 조작 버튼");
+        ControlChoicesRow.Build(world, controlsRow, ControlLeft);
 
         // The store links.
         var links = root.Add<UrlGo>();

@@ -5,7 +5,8 @@ namespace EmberQuest.Game;
 /// <summary>
 /// The player's desktop preferences, kept in a settings file beside the save (not in the record):
 /// fullscreen, the window's place and size, music and effect volumes (0..1), the screen shake
-/// switch, the hero's name and the key bindings. One lives on the GameManager object for the whole run. Change a value, then call <see cref="Apply"/> to make
+/// switch, when the touch controls show and which movement control they use, the hero's name and
+/// the key bindings. One lives on the GameManager object for the whole run. Change a value, then call <see cref="Apply"/> to make
 /// it take effect and be written.
 /// The file is read when the component is made, each setting on its own
 /// (<see cref="DesktopSettingsFields"/>): a bad value keeps its default and is named in one log
@@ -38,6 +39,10 @@ public sealed class DesktopSettings : Singleton<DesktopSettings>
     /// <summary>The view shakes a little on critical hits and a boss's hits.</summary>
     public bool ScreenShake { get; set; } = true;
     public KeyBindings Keys { get; private set; } = KeyBindings.Default();
+    /// <summary>When the touch controls are drawn ("On-screen controls").</summary>
+    public OnScreenControls OnScreenControls { get; set; }
+    /// <summary>The movement control of the touch layout.</summary>
+    public MovementControl Movement { get; set; }
     /// <summary>The hero's name from the settings panel (Latin letters only, may be empty).</summary>
     public string PlayerName { get; set; } = "";
     /// <summary>Where the window was last seen with a size of its own (not fullscreen).</summary>
@@ -95,6 +100,13 @@ public sealed class DesktopSettings : Singleton<DesktopSettings>
         try { World.Device.Fullscreen = Fullscreen; }
         finally { _applying = false; }
         GiveBindingsToControls();
+        GiveChoicesToControls();
+    }
+
+    void GiveChoicesToControls()
+    {
+        var mode = Object.FindChild(ControlNames.Canvas)?.Get<InputMode>() ?? World.FindActive<InputMode>();
+        mode?.Take(OnScreenControls, Movement);
     }
 
     /// <summary>The keyboard and gamepad controls of the control canvas use these bindings, and

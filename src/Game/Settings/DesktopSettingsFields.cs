@@ -15,6 +15,8 @@ public static class DesktopSettingsFields
         SettingField.Number("musicVolume", s => s.MusicVolume, (s, v) => s.MusicVolume = v),
         SettingField.Number("effectVolume", s => s.EffectVolume, (s, v) => s.EffectVolume = v),
         SettingField.Flag("screenShake", s => s.ScreenShake, (s, v) => s.ScreenShake = v),
+        SettingField.Choice("onScreenControls", s => s.OnScreenControls, (s, v) => s.OnScreenControls = v),
+        SettingField.Choice("movement", s => s.Movement, (s, v) => s.Movement = v),
         SettingField.Text("playerName", DesktopSettings.PlayerNameMaxLength, c => InputText.LatinLettersOnly("", 0, c) != '\0', s => s.PlayerName, (s, v) => s.PlayerName = v),
         SettingField.Bindings("keys", s => BindingsText.KeysOf(s.Keys), (s, v) => BindingsText.ApplyKeys(s.Keys, v)),
         SettingField.Bindings("pad", s => BindingsText.PadOf(s.Keys), (s, v) => BindingsText.ApplyPad(s.Keys, v)),

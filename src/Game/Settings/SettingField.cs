@@ -84,6 +84,17 @@ public sealed record SettingField(string Name, Func<JsonElement, DesktopSettings
             w.WriteEndObject();
         });
 
+    /// <summary>One of an enumeration's named values, kept by its name ("Automatic").</summary>
+    public static SettingField Choice<T>(string name, Func<DesktopSettings, T> get, Action<DesktopSettings, T> set) where T : struct, Enum => new(name,
+        (json, s) =>
+        {
+            if (json.ValueKind != JsonValueKind.String || json.GetString() is not { } text
+                || !Enum.TryParse<T>(text, out var value) || !Enum.IsDefined(value) || char.IsDigit(text[0])) return false;
+            set(s, value);
+            return true;
+        },
+        (w, s) => w.WriteString(name, get(s).ToString()));
+
     /// <summary>A window's place and size, <c>{ "x", "y", "width", "height" }</c> in screen pixels;
     /// written only once there is one.</summary>
     public static SettingField Placement(string name, Func<DesktopSettings, WindowPlacement?> get, Action<DesktopSettings, WindowPlacement> set) => new(name,

@@ -109,7 +109,8 @@ public static class BossTemplates
     }
 
     /// <summary>The screen-wide panel: its frame fills the screen (the boss lowers its top edge),
-    /// the label and the bar sit at the frame's top centre.</summary>
+    /// the label and the bar sit at the frame's top centre, placed under the HUD's top row and
+    /// numbered by <see cref="BossBarPlace"/>.</summary>
     static SceneObject BuildHpBar()
     {
         var panel = new SceneObject(HpBarChild);
@@ -124,7 +125,14 @@ public static class BossTemplates
 
         var bar = HudParts.Place(frame, "HpSlider", UiFactory.Top, UiFactory.Top,
             new Vector2(0f, -BarTop - LabelSize.Y - LabelGap), BarSize);
-        HudParts.Bar(bar, HudArt.BarHp, HudStyle.HpFill, HpNumberChild, caption: null, HudStyle.SmallNumberSize);
+        var slider = HudParts.Bar(bar, HudArt.BarHp, HudStyle.HpFill, HpNumberChild, caption: null, HudStyle.SmallNumberSize);
+        frame.Add<BossBarPlace>(p =>
+        {
+            p.label = label.Get<UiRect>();
+            p.bar = bar.Get<UiRect>();
+            p.slider = slider;
+            p.numbers = bar.FindChild(HpNumberChild)?.Get<UiLabel>();
+        });
         return panel;
     }
 

@@ -45,6 +45,23 @@ public static class TutorialCardBuilder
         return art;
     }
 
+    /// <summary>Makes a card's text and key hint follow the device in hand: each array holds the
+    /// touch, keyboard and gamepad variants (see <see cref="DeviceText"/>).</summary>
+    public static void FollowDevice(SceneObject art, string[] english, string[] korean, string[] hintEnglish, string[] hintKorean)
+    {
+        var card = art.Parent!;
+        card.FindChild("Text")?.Add<DeviceText>(d =>
+        {
+            d.english = english;
+            d.korean = korean;
+        });
+        card.FindChild("Hint")?.Add<DeviceText>(d =>
+        {
+            d.english = hintEnglish;
+            d.korean = hintKorean;
+        });
+    }
+
     /// <summary>A label whose text comes from <see cref="Language"/>: Korean line ends written
     /// "line", English ones written as a typed backslash-n.</summary>
     public static UiLabel Text(SceneObject obj, string english, string korean, float size, Rgba color, TextAlignX alignX)

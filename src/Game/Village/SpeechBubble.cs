@@ -45,6 +45,7 @@ public static class SpeechBubble
 
         var tail = Node(bubble, "Tail", Bottom, TailSize, at: new Vector2(0f, TailOverlap));
         VillageUiArt.Framed(tail, pictures, VillageUiArt.BubbleTail, 0f, Paper, Edge);
+        bubble.Add<BubbleInView>(b => b.frame = frame);
         return bubble;
     }
 }

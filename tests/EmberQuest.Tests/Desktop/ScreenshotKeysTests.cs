@@ -38,6 +38,9 @@ public sealed class ScreenshotKeysTests
         var jump = g.Button(ControlNames.JumpButton);
         var r = jump.Object.Get<UiRect>()!.ScreenRect;
         var centre = new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f);
+        // F10 is a key: the game is in its keyboard layout (the touch layer faded out) before and after.
+        Tap(g, Key.F9);
+        g.Frames(30);
         int shown = InterfaceCalls(g);
         Assert.True(shown > 0);
 

@@ -91,6 +91,14 @@ public sealed class SkillManager : Singleton<SkillManager>
         _cooldown8 = new ButtonCooldown(this, 8, () => cooltime + 2f);
     }
 
+    /// <summary>The MP the skill of button 1 to 8 costs at a level (button 1's changes at level 55); 0 for another number.</summary>
+    public static int MpCost(int number, int level) => number switch
+    {
+        1 => level >= UpgradeLevel ? Cast1Upgraded.Mp : Cast1.Mp,
+        2 => Cast2.Mp, 3 => Cast3.Mp, 4 => Cast4.Mp, 5 => Cast5.Mp, 6 => Cast6.Mp, 7 => Cast7.Mp, 8 => Cast8.Mp,
+        _ => 0,
+    };
+
     /// <summary>True while the buff shortens the cooldowns.</summary>
     public bool BuffRunning => cooltime != 0f;
 

@@ -26,7 +26,7 @@ public class ButtonOperationTests
     [InlineData(ControlNames.DownButton, "inputDown", 0f, -35f)]
     public void A_pad_arrow_holds_its_flag_and_pushes_the_knob_until_released(string button, string flag, float x, float y)
     {
-        var g = new ControlsGame();
+        var g = new ControlsGame(movement: MovementControl.DirectionPad);
         var knob = g.Object(ControlNames.PadKnob);
 
         g.Down(1, button);
@@ -106,19 +106,18 @@ public class ButtonOperationTests
     public void Several_fingers_hold_several_buttons_and_each_release_lets_go_of_its_own()
     {
         var g = new ControlsGame();
-        g.Down(3, g.Rest + new Vector2(0f, 20f));        // one finger resting on the stick
-        g.Down(1, ControlNames.LeftButton);
+        g.Down(3, g.Rest + new Vector2(-120f, 0f));      // one finger walks left with the stick
         g.Down(2, ControlNames.AttackButton);
-        g.Down(4, ControlNames.JumpButton);
-        Assert.True(g.Move.inputLeft && g.Move.inputAttack && g.Move.inputJump);
-        Assert.True(g.Button(ControlNames.LeftButton).IsHeld && g.Button(ControlNames.AttackButton).IsHeld);
+        g.Down(4, ControlNames.JumpButton);              // (the stick's left sector clears the jump request)
+        Assert.True(g.Move.inputLeft && g.Move.inputAttack);
+        Assert.True(g.Stick.Object.Get<UiJoystickArea>()!.IsHeld && g.Button(ControlNames.AttackButton).IsHeld);
 
         g.Up(2);
         Assert.True(g.Move.inputLeft);
         Assert.False(g.Move.inputAttack);
-        g.Up(1);
+        g.Up(3);
         Assert.False(g.Move.inputLeft);
-        Assert.True(g.Stick.Object.Get<UiJoystickArea>()!.IsHeld);
+        Assert.True(g.Button(ControlNames.JumpButton).IsHeld);
     }
 
     [Fact]

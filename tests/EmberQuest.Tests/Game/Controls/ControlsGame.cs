@@ -14,7 +14,8 @@ internal sealed class ControlsGame
 
     readonly Dictionary<int, Vector2> _pointers = new();
 
-    public ControlsGame(Action<Scene>? build = null, bool korean = false)
+    /// <param name="movement">The movement control the touch layout shows (the other one takes no touch).</param>
+    public ControlsGame(Action<Scene>? build = null, bool korean = false, MovementControl movement = MovementControl.Joystick)
     {
         var device = new DeviceInfo { Language = korean ? GameLanguage.Korean : GameLanguage.English };
         World = new GameWorld(new WorldOptions { Seed = 1, Store = new MemoryStore(), Device = device });
@@ -32,6 +33,7 @@ internal sealed class ControlsGame
             s.Add(player);
             var manager = new SceneObject("GameManager");
             Canvas = ControlsSetup.Build(World, manager);
+            Canvas.Get<InputMode>()!.movement = movement;
             s.Add(manager);
             build?.Invoke(s);
         });

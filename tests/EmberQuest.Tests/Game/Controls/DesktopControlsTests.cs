@@ -159,4 +159,20 @@ public class DesktopControlsTests
         g.Pad(PadButton.LeftTrigger, false);             // the trigger let go: the held face button attacks
         Assert.True(g.Move.inputAttack);
     }
+
+    [Fact]
+    public void The_prompts_on_the_buttons_name_the_pad_buttons_while_the_gamepad_is_in_hand()
+    {
+        var g = new ControlsGame();
+        string?[] Prompts() => new[] { ControlNames.AttackButton, ControlNames.SkillButton(1), ControlNames.LeftButton }
+            .Select(n => g.Button(n).KeyPrompt).ToArray();
+        Assert.Equal(new[] { "J", "1", "A" }, Prompts());
+
+        g.Pad(PadButton.Start, true);
+        g.Pad(PadButton.Start, false);
+        Assert.Equal(new[] { "X", "LT+A", null }, Prompts());
+
+        g.Tap(Key.F5);
+        Assert.Equal(new[] { "J", "1", "A" }, Prompts());
+    }
 }

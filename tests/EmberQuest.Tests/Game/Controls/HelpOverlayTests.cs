@@ -46,7 +46,9 @@ public class HelpOverlayTests
     {
         var g = new ControlsGame();
         g.Desktop.bindings.SetKeys(ControlAction.TeleportDown, Key.F);
+        g.Desktop.bindings.SetKeys(ControlAction.Help, Key.F2);
         g.Help.Show();
         Assert.Equal("F", g.Help.rows[ControlAction.TeleportDown].keys.Text);
+        Assert.EndsWith(" F2 closes this.", g.Help.touchLine!.Text);
     }
 }

@@ -124,7 +124,7 @@ public class JoyStickTests
         var g = new ControlsGame();
         g.Down(1, g.Rest);
         g.Drag(1, g.Rest + new Vector2(0f, 150f));      // the stick jumps (the up sector leaves inputUp alone)
-        g.Down(2, ControlNames.UpButton);               // the pad climbs
+        g.Button(ControlNames.UpButton).SimulatePress(); // the pad climbs (its key: the stick is the touch layout's)
         g.Move.inputLeft = true;                        // and something else walks
         Assert.True(g.Move.inputUp && g.Move.inputJump);
 
@@ -137,7 +137,7 @@ public class JoyStickTests
         var m = g.Move;
         Assert.False(m.inputLeft || m.inputRight || m.inputUp || m.inputDown || m.inputJump);
 
-        g.Up(2);                                        // letting go of the pad leaves it cleared
+        g.Button(ControlNames.UpButton).SimulateRelease(); // letting go of the pad leaves it cleared
         Assert.False(g.Move.inputUp);
         g.Frames(3);
         Assert.False(g.Move.inputUp || g.Move.inputLeft);
