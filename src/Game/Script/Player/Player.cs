@@ -25,22 +25,23 @@ public sealed class Player : Singleton<Player>
     const float EarlyLevelFactor = 0.25f;
 
     // What each point of the record adds to a stat. A piece's points are its grade stat plus its
-    // enchant level; the training level and each relic of a stat count as levels do.
+    // enchant level; the training level and each relic of a stat count as levels do. The forge's
+    // stat lines show the pieces' shares with the same coefficients.
     /// <summary>Attack per point of the weapon (necklace and glove give one a point).</summary>
-    const int AtkPerWeaponPoint = 5;
+    public const int AtkPerWeaponPoint = 5;
     const int AtkPerLevel = 3;
     /// <summary>The attack the third pet brings.</summary>
     const int AtkOfPet3 = 30;
     /// <summary>Defence per enchant level of the armour (its grade stat, helmet, shield and shoes give one a point).</summary>
-    const int DefPerArmorEnchant = 5;
+    public const int DefPerArmorEnchant = 5;
     const int DefPerLevel = 3;
-    const int HpPerArmorPoint = 5;
-    const int HpPerHelmetOrShieldPoint = 4;
+    public const int HpPerArmorPoint = 5;
+    public const int HpPerHelmetOrShieldPoint = 4;
     /// <summary>Maximum HP per level, training level and HP relic (the shoes give one a point).</summary>
     const int HpPerLevel = 10;
-    const int MpPerShoesPoint = 2;
+    public const int MpPerShoesPoint = 2;
     /// <summary>Maximum MP per necklace point, level, training level and MP relic.</summary>
-    const int MpPerLevel = 5;
+    public const int MpPerLevel = 5;
 
     /// <summary>The aura classes' weights: what an owned aura of the class adds to the percent
     /// bonus of attack and defence, and the percent an equipped one adds on top (auras 1 to 4
