@@ -1,4 +1,5 @@
 using EmberQuest.Engine;
+using EmberQuest.Game;
 
 namespace EmberQuest.Tools.Monkey;
 
@@ -7,7 +8,6 @@ namespace EmberQuest.Tools.Monkey;
 public static class StartRecords
 {
     static readonly int[] GradeStats = { 1, 5, 10, 15, 20, 30, 50 };
-    static readonly string[] Slots = { "Helmet", "Armor", "Necklace", "Shield", "Shose", "Weapon", "Glove" };
     static readonly string[] Stocks =
     {
         "enchant", "enchantIncrease", "enchantShield", "miraclePowder", "expShield", "raidTicket",
@@ -32,12 +32,12 @@ public static class StartRecords
         foreach (var stock in Stocks) Set(stock, random.Next(5) == 0 ? 999 - random.Next(3) : random.Next(0, 300));
         // Mostly modest equipment, so that monsters still hurt and sometimes kill.
         bool strong = random.Next(4) == 0;
-        foreach (var slot in Slots)
+        foreach (var slot in EquipSlots.Rows)
         {
             int grade = strong ? random.Next(0, 7) : random.Next(0, 3);
-            Set("l_" + slot, grade);
-            Set("s_" + slot, GradeStats[grade]);
-            Set("e_" + slot, strong ? random.Next(0, 301) : random.Next(0, 31));
+            Set(slot.Grade.Key, grade);
+            Set(slot.GradeStat.Key, GradeStats[grade]);
+            Set(slot.Enchant.Key, strong ? random.Next(0, 301) : random.Next(0, 31));
         }
         foreach (var relic in Relics) Set(relic, random.Next(0, 31));
         Set("relicsEnchant", random.Next(0, 51));

@@ -5,9 +5,10 @@ namespace EmberQuest.Game;
 
 /// <summary>
 /// The floating number above whoever was hit, monster or player. It reads the damage from its
-/// parent when it starts, then every physics step rises, fades (each step takes one more from
-/// the opacity than the step before) and removes itself after 23 steps. Under the player it
-/// keeps a readable facing as the player turns.
+/// parent when it starts (the player's body under the player, else the monster it sits on, of
+/// whatever kind; over anything else the label keeps the template's number), then every physics
+/// step rises, fades (each step takes one more from the opacity than the step before) and removes
+/// itself after 23 steps. Under the player it keeps a readable facing as the player turns.
 /// </summary>
 public sealed class Damage : Component
 {
@@ -19,13 +20,15 @@ public sealed class Damage : Component
     const float BossScale = 0.033f;
     const float PlayerNumberScale = 0.1f;
     const string BossTag = "BMonster";
+    const string PlayerTag = "Player";
 
     public UiLabel? damageText;
     public int count = 255;
     public int x;
     public Player? player;
     public Body? body;
-    public Monster? monster;
+    /// <summary>The monster it sits on, any kind of the family; null over anything else.</summary>
+    public MonsterBase? monster;
 
     protected override void Started()
     {
@@ -44,19 +47,14 @@ public sealed class Damage : Component
             float parentScale = parent.LocalScale.X;
             Object.LocalPosition = new Vector3(0f, parentScale == 0f ? Height : Height / parentScale, 0f);
         }
-        monster = parent?.Get<Monster>();
+        monster = parent?.Get<MonsterBase>();
 
         int? shown = parent == null ? null : ShownValue(parent);
         if (shown is { } value && damageText != null) damageText.SetNumber(value);
         if (parent?.Tag == BossTag) Object.LocalScale = new Vector3(BossScale, BossScale, 1f);
     }
 
-    int? ShownValue(SceneObject parent) => parent.Tag switch
-    {
-        DamageSources.PlayerTag => body?.damage,
-        DamageSources.MonsterTag => monster?.damage,
-        _ => DamageSources.Read(parent),
-    };
+    int? ShownValue(SceneObject parent) => parent.Tag == PlayerTag ? body?.damage : monster?.damage;
 
     protected override void PhysicsStep()
     {
@@ -71,7 +69,7 @@ public sealed class Damage : Component
         }
         else Object.Destroy();
 
-        if (Object.Parent?.Tag == DamageSources.PlayerTag && player is { IsAlive: true })
+        if (Object.Parent?.Tag == PlayerTag && player is { IsAlive: true })
         {
             float facing = player.Object.LocalScale.X;
             float height = Object.LocalScale.Y;

@@ -72,7 +72,6 @@ public static class BossTemplates
 
     public static void Register(GameWorld world)
     {
-        DamageSources.Register(BMonster.BossTag, o => o.Get<BMonster>()?.damage);
         var pictures = world.Pictures;
         for (int map = 1; map <= Maps; map++)
         {

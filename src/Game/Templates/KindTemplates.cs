@@ -32,10 +32,6 @@ public static class KindTemplates
 
     public static void Register(GameWorld world)
     {
-        DamageSources.Register(IMonster.DungeonTag, o => o.Get<IMonster>()?.damage);
-        DamageSources.Register(AMonster.AncientTag, o => o.Get<AMonster>()?.damage);
-        DamageSources.Register(TMonster.TrainingTag, o => o.Get<TMonster>()?.damage);
-
         var pictures = world.Pictures;
         // Each look's animator states are built at its first clone, so the art may come later.
         AnimationStateTable? shade = null, ancient = null, dummy = null;

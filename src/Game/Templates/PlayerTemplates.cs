@@ -63,6 +63,7 @@ public static class PlayerTemplates
         var weapon = Child(root, PlayerClips.WeaponName, GameLayers.Weapon, PlayerShape.WeaponPlace);
         weapon.Tag = WeaponTag;
         weapon.Add(new BoxCollider { Size = PlayerShape.WeaponBox, IsTrigger = true });
+        weapon.Add(new ImpactEffect { Path = SkillTemplates.EffectPath(SkillTemplates.WeaponImpact) });
         weapon.SetActive(false);
 
         Child(root, PlayerAura.AuraChildName, GameLayers.Player, AuraPlace).Add(new Sprite { Order = AuraOrder });

@@ -6,7 +6,8 @@ namespace EmberQuest.Game;
 /// <summary>
 /// The combat templates: the nine skill objects ("Prefeb/Skill/Skill1" … "Skill9", tag
 /// "Weapon" on the layer Weapon, a trigger box on the root, an animation played once that is
-/// their lifetime), the hit flashes ("Prefeb/Effect/Effect1" … "Effect9"), the two level-up
+/// their lifetime, the flash a monster shows where they hit as an <see cref="ImpactEffect"/>),
+/// the hit flashes ("Prefeb/Effect/Effect1" … "Effect9"), the two level-up
 /// effects and the damage numbers. Pictures come from "Image/Skill/SkillN/…" and
 /// "Image/Effect/…"; until they exist a plain stand-in (skills, flashes) or nothing
 /// (level-up) is drawn, with the same timing. Clips are made at the first clone, so art
@@ -34,24 +35,27 @@ public static class SkillTemplates
     public static string SkillPath(int number) => $"Prefeb/Skill/Skill{number}";
     public static string EffectPath(int number) => $"Prefeb/Effect/Effect{number}";
 
+    /// <summary>The flash of the player's basic attack.</summary>
+    public const int WeaponImpact = 1;
+
     static readonly (float, float)[] FourCuts = { (0f, 0.2f), (0.25f, 0.45f), (0.5f, 0.7f), (0.75f, 0.95f) };
 
     /// <summary>The nine skill objects. Skill5 (the falling strike) plays longest; its box
     /// reaches down from where it is cast, 3.14 above the player, to the player's feet.</summary>
     public static readonly SkillLook[] Skills =
     {
-        new(1, 0.5f, new(2f, 1.4f), Vector2.Zero, SkillOrder, new(0.75f, 0.9f, 1f, 0.6f), () => new Skill1(),
+        new(1, Impact: 3, 0.5f, new(2f, 1.4f), Vector2.Zero, SkillOrder, new(0.75f, 0.9f, 1f, 0.6f), () => new Skill1(),
             (0f, 0.4f), (0.5f, 0.9f)),
-        new(2, 0.6f, new(2.4f, 1.2f), Vector2.Zero, SkillOrder, new(0.6f, 0.8f, 1f, 0.6f), () => new Skill2()),
-        new(3, 0.6f, new(2.2f, 1.6f), Vector2.Zero, SkillOrder, new(0.9f, 0.95f, 1f, 0.6f), () => new Skill3(), FourCuts),
-        new(4, 0.5f, new(2.6f, 2f), Vector2.Zero, SkillOrder, new(1f, 0.85f, 0.4f, 0.6f), () => new Skill4(),
+        new(2, Impact: 4, 0.6f, new(2.4f, 1.2f), Vector2.Zero, SkillOrder, new(0.6f, 0.8f, 1f, 0.6f), () => new Skill2()),
+        new(3, Impact: 5, 0.6f, new(2.2f, 1.6f), Vector2.Zero, SkillOrder, new(0.9f, 0.95f, 1f, 0.6f), () => new Skill3(), FourCuts),
+        new(4, Impact: 2, 0.5f, new(2.6f, 2f), Vector2.Zero, SkillOrder, new(1f, 0.85f, 0.4f, 0.6f), () => new Skill4(),
             (0.1f, 0.8f)),
-        new(5, 1.6f, new(4f, 7f), new(0f, -2.5f), SkillOrder, new(1f, 0.45f, 0.15f, 0.55f), () => new Skill5(),
+        new(5, Impact: 6, 1.6f, new(4f, 7f), new(0f, -2.5f), SkillOrder, new(1f, 0.45f, 0.15f, 0.55f), () => new Skill5(),
             (0.35f, 0.5f), (0.55f, 0.7f), (0.75f, 0.9f)),
-        new(6, 0.9f, new(1.2f, 1.6f), Vector2.Zero, BuffOrder, new(1f, 0.9f, 0.35f, 0.45f), () => new Skill6()),
-        new(7, 0.6f, new(2.6f, 1.6f), Vector2.Zero, SkillOrder, new(0.7f, 0.45f, 1f, 0.6f), () => new Skill7(), FourCuts),
-        new(8, 0.8f, new(3.2f, 1.8f), Vector2.Zero, SkillOrder, new(0.55f, 1f, 0.75f, 0.55f), () => new Skill8(), FourCuts),
-        new(9, 0.9f, new(5f, 2.6f), Vector2.Zero, SkillOrder, new(1f, 0.3f, 0.3f, 0.5f), () => new Skill9(),
+        new(6, Impact: null, 0.9f, new(1.2f, 1.6f), Vector2.Zero, BuffOrder, new(1f, 0.9f, 0.35f, 0.45f), () => new Skill6()),
+        new(7, Impact: 2, 0.6f, new(2.6f, 1.6f), Vector2.Zero, SkillOrder, new(0.7f, 0.45f, 1f, 0.6f), () => new Skill7(), FourCuts),
+        new(8, Impact: 8, 0.8f, new(3.2f, 1.8f), Vector2.Zero, SkillOrder, new(0.55f, 1f, 0.75f, 0.55f), () => new Skill8(), FourCuts),
+        new(9, Impact: 9, 0.9f, new(5f, 2.6f), Vector2.Zero, SkillOrder, new(1f, 0.3f, 0.3f, 0.5f), () => new Skill9(),
             (0.2f, 0.9f)),
     };
 
@@ -77,6 +81,7 @@ public static class SkillTemplates
     static void RegisterSkill(GameWorld world, SkillLook look)
     {
         AnimationStateTable? states = null;
+        string? impact = look.Impact is { } flash ? EffectPath(flash) : null;
         world.Templates.Register(SkillPath(look.Number), () =>
         {
             states ??= AnimationStateTable.Single(SkillClip(world.Pictures, look));
@@ -86,6 +91,7 @@ public static class SkillTemplates
             bool onFromStart = look.HitParts.Length == 0 || look.HitParts[0].On <= 0f;
             o.Add(new BoxCollider { Size = look.Box, Offset = look.BoxOffset, IsTrigger = true, Enabled = onFromStart });
             o.Add(look.Create());
+            if (impact != null) o.Add(new ImpactEffect { Path = impact });
             return o;
         }).KeepClones();
     }

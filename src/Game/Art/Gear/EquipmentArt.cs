@@ -14,7 +14,7 @@ public static class EquipmentArt
     public const int Size = 22;
     public const int MaxGrade = 6;
 
-    public static IReadOnlyList<string> Slots { get; } = ["Helmet", "Armor", "Necklace", "Shield", "Shose", "Weapon", "Glove"];
+    public static IReadOnlyList<string> Slots { get; } = Array.ConvertAll(EquipSlots.Rows, r => r.Name);
 
     /// <summary>The look of one grade: the metal, a gem (none for grade 0), a trim colour and a glow.</summary>
     public sealed record GradeLook(int Grade, Ramp Metal, Ramp Gem, Ramp Trim, Rgba? Glow);

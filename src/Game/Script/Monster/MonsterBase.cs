@@ -180,7 +180,7 @@ public abstract class MonsterBase : Component
         Struck();
         MonsterState();
         bool critical = crt;
-        ShowHit(contact.OtherName);
+        ShowHit(contact.OtherObject);
         ShowImpact(rules.KnockBack, critical);
     }
 
@@ -236,14 +236,14 @@ public abstract class MonsterBase : Component
     }
 
     /// <summary>The damage number (the critical one once, after a critical hit) and the impact
-    /// effect of the hitting object, both on the monster.</summary>
-    void ShowHit(string hitterName)
+    /// effect the hitting object carries, both on the monster.</summary>
+    void ShowHit(SceneObject hitter)
     {
         string number = crt ? CriticalNumberPath : DamageNumberPath;
         crt = false;
         CloneIfThere(number, Object);
-        if (ImpactEffects.For(hitterName) is not { } path) return;
-        var effect = CloneIfThere(path, Object);
+        if (hitter.Get<ImpactEffect>() is not { } impact) return;
+        var effect = CloneIfThere(impact.Path, Object);
         if (effect != null && Rules.EffectPlace is { } place) effect.LocalPosition = place;
     }
 

@@ -23,6 +23,33 @@ public sealed class Player : Singleton<Player>
     const float DeathPenaltyPercent = 5f;
     /// <summary>Levels 5 to 7 need this fraction of the curve.</summary>
     const float EarlyLevelFactor = 0.25f;
+
+    // What each point of the record adds to a stat. A piece's points are its grade stat plus its
+    // enchant level; the training level and each relic of a stat count as levels do. The forge's
+    // stat lines show the pieces' shares with the same coefficients.
+    /// <summary>Attack per point of the weapon (necklace and glove give one a point).</summary>
+    public const int AtkPerWeaponPoint = 5;
+    const int AtkPerLevel = 3;
+    /// <summary>The attack the third pet brings.</summary>
+    const int AtkOfPet3 = 30;
+    /// <summary>Defence per enchant level of the armour (its grade stat, helmet, shield and shoes give one a point).</summary>
+    public const int DefPerArmorEnchant = 5;
+    const int DefPerLevel = 3;
+    public const int HpPerArmorPoint = 5;
+    public const int HpPerHelmetOrShieldPoint = 4;
+    /// <summary>Maximum HP per level, training level and HP relic (the shoes give one a point).</summary>
+    const int HpPerLevel = 10;
+    public const int MpPerShoesPoint = 2;
+    /// <summary>Maximum MP per necklace point, level, training level and MP relic.</summary>
+    public const int MpPerLevel = 5;
+
+    /// <summary>The aura classes' weights: what an owned aura of the class adds to the percent
+    /// bonus of attack and defence, and the percent an equipped one adds on top (auras 1 to 4
+    /// weigh 1, 5 to 7 weigh 2, 8 to 10 weigh 3, 11 to 13 weigh 4, 14 to 16 weigh 5, 17 weighs 15).</summary>
+    static readonly int[] AuraWeights = [1, 1, 1, 1, 2, 2, 2, 3, 3, 3, 4, 4, 4, 5, 5, 5, 15];
+    /// <summary>The record's aura1 … aura17, in aura order.</summary>
+    static readonly RecordField[] OwnedAuras =
+        Enumerable.Range(1, AuraWeights.Length).Select(n => Database.Field("aura" + n)).ToArray();
     static readonly Vector3 SecondEffectPlace = new(-0.13f, 1.5f, 0f);
 
     public Database? db;
@@ -78,18 +105,18 @@ public sealed class Player : Singleton<Player>
         int auraWeight = OwnedAuraWeight(d);
         int equipFactor = EquippedAuraFactor(d.AuraEquip);
 
-        int attackBase = 5 * (d.S_Weapon + d.E_Weapon) + (d.S_Necklace + d.E_Necklace) + (d.S_Glove + d.E_Glove)
-            + 3 * d.Level + d.EnchantStone + t_level + 30 * d.Pet3 + d.RelicsAtk;
+        int attackBase = AtkPerWeaponPoint * (d.S_Weapon + d.E_Weapon) + (d.S_Necklace + d.E_Necklace) + (d.S_Glove + d.E_Glove)
+            + AtkPerLevel * d.Level + d.EnchantStone + t_level + AtkOfPet3 * d.Pet3 + d.RelicsAtk;
         atk = WithAuras(attackBase, auraWeight, equipFactor);
 
         int defenceBase = (d.S_Helmet + d.E_Helmet) + (d.S_Shield + d.E_Shield) + (d.S_Shose + d.E_Shose)
-            + d.S_Armor + 5 * d.E_Armor + 3 * d.Level + d.EnchantStone + t_level + d.RelicsDef;
+            + d.S_Armor + DefPerArmorEnchant * d.E_Armor + DefPerLevel * d.Level + d.EnchantStone + t_level + d.RelicsDef;
         def = WithAuras(defenceBase, auraWeight, equipFactor);
 
-        hp_m = 5 * (d.S_Armor + d.E_Armor) + 4 * (d.S_Helmet + d.E_Helmet + d.S_Shield + d.E_Shield)
-            + (d.S_Shose + d.E_Shose) + d.EnchantStone + 10 * (d.Level + t_level + d.RelicsHp);
-        mp_m = d.EnchantStone + 2 * (d.S_Shose + d.E_Shose)
-            + 5 * (d.S_Necklace + d.E_Necklace + d.Level + t_level + d.RelicsMp);
+        hp_m = HpPerArmorPoint * (d.S_Armor + d.E_Armor) + HpPerHelmetOrShieldPoint * (d.S_Helmet + d.E_Helmet + d.S_Shield + d.E_Shield)
+            + (d.S_Shose + d.E_Shose) + d.EnchantStone + HpPerLevel * (d.Level + t_level + d.RelicsHp);
+        mp_m = d.EnchantStone + MpPerShoesPoint * (d.S_Shose + d.E_Shose)
+            + MpPerLevel * (d.S_Necklace + d.E_Necklace + d.Level + t_level + d.RelicsMp);
         crt = d.S_Glove + d.E_Glove + d.RelicsCrt;
 
         float speedBonus = SpeedPerRelic * d.RelicsSpeed;
@@ -214,25 +241,17 @@ public sealed class Player : Singleton<Player>
         return next > maximum ? maximum : next;
     }
 
-    static int OwnedAuraWeight(Database d) =>
-        (d.Aura1 + d.Aura2 + d.Aura3 + d.Aura4)
-        + 2 * (d.Aura5 + d.Aura6 + d.Aura7)
-        + 3 * (d.Aura8 + d.Aura9 + d.Aura10)
-        + 4 * (d.Aura11 + d.Aura12 + d.Aura13)
-        + 5 * (d.Aura14 + d.Aura15 + d.Aura16)
-        + 15 * d.Aura17;
+    /// <summary>Each aura's record value times its class weight, summed.</summary>
+    static int OwnedAuraWeight(Database d)
+    {
+        int weight = 0;
+        for (int i = 0; i < OwnedAuras.Length; i++) weight += AuraWeights[i] * OwnedAuras[i].Read(d);
+        return weight;
+    }
 
     /// <summary>The percent bonus of the equipped aura; 0 when none (or an unknown number) is worn.</summary>
-    static int EquippedAuraFactor(int auraEquip) => auraEquip switch
-    {
-        >= 1 and <= 4 => 1,
-        >= 5 and <= 7 => 2,
-        >= 8 and <= 10 => 3,
-        >= 11 and <= 13 => 4,
-        >= 14 and <= 16 => 5,
-        17 => 15,
-        _ => 0,
-    };
+    static int EquippedAuraFactor(int auraEquip) =>
+        auraEquip >= 1 && auraEquip <= AuraWeights.Length ? AuraWeights[auraEquip - 1] : 0;
 
     /// <summary>Adds the owned-aura bonus, then the equipped-aura bonus on that sum, each truncated.</summary>
     static int WithAuras(int value, int ownedWeight, int equipFactor)

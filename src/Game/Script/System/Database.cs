@@ -55,6 +55,10 @@ public sealed partial class Database : Singleton<Database>
         return false;
     }
 
+    /// <summary>The persisted field of this field name or store key; it must exist.</summary>
+    public static RecordField Field(string name) =>
+        FieldsByName.TryGetValue(name, out var f) ? f : throw new ArgumentException($"No record field {name}", nameof(name));
+
     /// <summary>Assigns a field by its field name or its store key; memory only, like the accessors.</summary>
     public bool TrySetField(string name, int value)
     {

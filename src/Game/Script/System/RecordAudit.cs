@@ -70,14 +70,12 @@ public static class RecordAudit
         foreach (var key in Stocks) r[key] = (0, StockCap);
         foreach (var key in Flags) r[key] = (0, 1);
         foreach (var key in Relics) r[key] = (0, RelicCap);
-        foreach (var slot in EquipSlotNames) { r["e_" + slot] = (0, MaxEnchant); r["l_" + slot] = (0, MaxGrade); }
+        foreach (var slot in EquipSlots.Rows) { r[slot.Enchant.Key] = (0, MaxEnchant); r[slot.Grade.Key] = (0, MaxGrade); }
         for (int i = 1; i <= 12; i++) r["unlock" + i.ToString(CultureInfo.InvariantCulture)] = (0, 1);
         for (int i = 1; i <= 8; i++) r["quest" + i.ToString(CultureInfo.InvariantCulture)] = (0, int.MaxValue);
         for (int i = 1; i <= AuraCount; i++) r["aura" + i.ToString(CultureInfo.InvariantCulture)] = (0, 1);
         return r;
     }
-
-    static IEnumerable<string> EquipSlotNames => new[] { "Helmet", "Armor", "Necklace", "Shield", "Shose", "Weapon", "Glove" };
 
     /// <summary>The fields whose values play cannot give, as "key value (allowed)".</summary>
     public static List<string> Findings(Database record)

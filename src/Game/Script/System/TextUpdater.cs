@@ -19,17 +19,18 @@ public sealed class TextUpdater : Singleton<TextUpdater>
     const string GreenOpen = "<color=green>(";
     const string ColorClose = "</color>";
 
-    /// <summary>Target suffix of each quest label and the value above which it turns green.</summary>
-    static readonly (string Suffix, int GreenAbove)[] QuestTargets =
+    /// <summary>The quests in label order: the record's counter, the target suffix of its label and
+    /// the value above which the label turns green.</summary>
+    static readonly (RecordField Counter, string Suffix, int GreenAbove)[] Quests =
     [
-        ("/ 300)", 299),
-        ("/ 500)", 499),
-        ("/ 1)", 0),
-        ("/ 10000)", 9999),
-        ("/ 5)", 4),
-        ("/ 1)", 0),
-        ("/ 100)", 99),
-        ("/ 1000)", 999),
+        (Database.Field("quest1"), "/ 300)", 299),
+        (Database.Field("quest2"), "/ 500)", 499),
+        (Database.Field("quest3"), "/ 1)", 0),
+        (Database.Field("quest4"), "/ 10000)", 9999),
+        (Database.Field("quest5"), "/ 5)", 4),
+        (Database.Field("quest6"), "/ 1)", 0),
+        (Database.Field("quest7"), "/ 100)", 99),
+        (Database.Field("quest8"), "/ 1000)", 999),
     ];
 
     public UiSlider? hpBar;
@@ -44,14 +45,16 @@ public sealed class TextUpdater : Singleton<TextUpdater>
     public SceneObject? training;
     public UiLabel? t_LvText;
     public UiLabel? t_ExpText;
-    public UiLabel? text1;
-    public UiLabel? text2;
-    public UiLabel? text3;
-    public UiLabel? text4;
-    public UiLabel? text5;
-    public UiLabel? text6;
-    public UiLabel? text7;
-    public UiLabel? text8;
+    /// <summary>The quest labels in quest order; <c>text1</c> … <c>text8</c> read and write them.</summary>
+    readonly UiLabel?[] _questLabels = new UiLabel?[Quests.Length];
+    public UiLabel? text1 { get => _questLabels[0]; set => _questLabels[0] = value; }
+    public UiLabel? text2 { get => _questLabels[1]; set => _questLabels[1] = value; }
+    public UiLabel? text3 { get => _questLabels[2]; set => _questLabels[2] = value; }
+    public UiLabel? text4 { get => _questLabels[3]; set => _questLabels[3] = value; }
+    public UiLabel? text5 { get => _questLabels[4]; set => _questLabels[4] = value; }
+    public UiLabel? text6 { get => _questLabels[5]; set => _questLabels[5] = value; }
+    public UiLabel? text7 { get => _questLabels[6]; set => _questLabels[6] = value; }
+    public UiLabel? text8 { get => _questLabels[7]; set => _questLabels[7] = value; }
 
     // The player reads this slot directly, so the HUD fills it itself.
 
@@ -140,17 +143,17 @@ public sealed class TextUpdater : Singleton<TextUpdater>
     public void QuestText()
     {
         if (Database.Instance is not { } db) return;
-        ReadOnlySpan<int> values = [db.Quest1, db.Quest2, db.Quest3, db.Quest4, db.Quest5, db.Quest6, db.Quest7, db.Quest8];
-        ReadOnlySpan<UiLabel?> labels = [text1, text2, text3, text4, text5, text6, text7, text8];
         Span<char> buffer = stackalloc char[ShortTextLength];
-        for (int i = 0; i < QuestTargets.Length; i++)
+        for (int i = 0; i < Quests.Length; i++)
         {
-            if (labels[i] is not { } label) continue;
-            bool green = values[i] > QuestTargets[i].GreenAbove;
+            if (_questLabels[i] is not { } label) continue;
+            var quest = Quests[i];
+            int value = quest.Counter.Read(db);
+            bool green = value > quest.GreenAbove;
             var text = new TextSpanWriter(buffer);
             text.Add(green ? GreenOpen : "(");
-            text.Add(values[i]);
-            text.Add(QuestTargets[i].Suffix);
+            text.Add(value);
+            text.Add(quest.Suffix);
             if (green) text.Add(ColorClose);
             label.SetText(text.Text);
         }

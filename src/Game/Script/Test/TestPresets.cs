@@ -11,7 +11,8 @@ public static class TestPresets
     public const int TopExp = 299_999_990;
 
     /// <summary>The slots in the order of the presets' enchant and grade lists.</summary>
-    public static readonly string[] SlotOrder = ["Weapon", "Shose", "Shield", "Necklace", "Helmet", "Glove", "Armor"];
+    public static readonly EquipSlot[] SlotOrder =
+        [EquipSlot.Weapon, EquipSlot.Shose, EquipSlot.Shield, EquipSlot.Necklace, EquipSlot.Helmet, EquipSlot.Glove, EquipSlot.Armor];
 
     public static IReadOnlyList<TestPreset> All { get; } =
     [
@@ -43,8 +44,9 @@ public static class TestPresets
         db.Pet3 = 1;
         for (int i = 0; i < SlotOrder.Length; i++)
         {
-            if (preset.Enchants != null) db.TrySetField("e_" + SlotOrder[i], preset.Enchants[i]);
-            if (preset.Grades != null) db.TrySetField("l_" + SlotOrder[i], preset.Grades[i]);
+            var slot = EquipSlots.Row(SlotOrder[i]);
+            if (preset.Enchants != null) slot.Enchant.Write(db, preset.Enchants[i]);
+            if (preset.Grades != null) slot.Grade.Write(db, preset.Grades[i]);
         }
         db.HpPotion = Potions;
         db.MpPotion = Potions;

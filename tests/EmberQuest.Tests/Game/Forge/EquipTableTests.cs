@@ -50,6 +50,55 @@ public class EquipTableTests
         Assert.Equal(korean, EquipSlots.DisplayName(slot, korean: true));
     }
 
+    [Fact]
+    public void Each_slot_writes_its_own_three_record_fields_and_no_other()
+    {
+        Database db = null!;
+        TestWorld.Make(scene => db = scene.Create("Database").Add<Database>());
+        string[] prefixes = ["s_", "e_", "l_"];
+        var before = Database.Fields.ToDictionary(f => f.Key, f => f.Read(db));
+
+        int value = 2;
+        foreach (var slot in EquipSlots.All)
+        {
+            EquipSlots.SetGradeStat(db, slot, value);
+            EquipSlots.SetEnchant(db, slot, value + 1);
+            EquipSlots.SetGrade(db, slot, value + 2);
+            value += 10;
+        }
+
+        value = 2;
+        foreach (var slot in EquipSlots.All)
+        {
+            string name = EquipSlots.ObjectName(slot);
+            for (int i = 0; i < prefixes.Length; i++)
+            {
+                Assert.True(db.TryGetField(prefixes[i] + name, out int stored));
+                Assert.Equal(value + i, stored);
+            }
+            Assert.Equal((value, value + 1, value + 2),
+                (EquipSlots.GradeStat(db, slot), EquipSlots.Enchant(db, slot), EquipSlots.Grade(db, slot)));
+            value += 10;
+        }
+        var others = Database.Fields.Where(f => !prefixes.Any(p => f.Key.StartsWith(p, StringComparison.Ordinal)));
+        Assert.All(others, f => Assert.Equal(before[f.Key], f.Read(db)));
+    }
+
+    [Fact]
+    public void A_view_selects_at_most_one_slot_whichever_flag_is_set()
+    {
+        var view = new EquipState();
+        view.helmet = true;
+        view.shose = true;
+        Assert.Equal((EquipSlot?)EquipSlot.Shose, view.Selected);
+        Assert.False(view.helmet);
+
+        view.helmet = false;
+        Assert.True(view.shose);
+        view.shose = false;
+        Assert.Null(view.Selected);
+    }
+
     [Theory]
     [InlineData("Shoes")]
     [InlineData("helmet")]

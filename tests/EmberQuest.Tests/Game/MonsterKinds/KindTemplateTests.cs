@@ -22,9 +22,10 @@ public class KindTemplateTests
         Assert.NotNull(monster.Get<RigidBody>());
         Assert.Equal(hpBar, monster.ChildCount > 1 && monster.GetChild(1).GetInChildren<UiSlider>() != null);
 
-        var kind = monster.Get<MonsterBase>()!;
-        kind.damage = 321;
-        Assert.Equal(321, DamageSources.Read(monster));
+        monster.Get<MonsterBase>()!.damage = 321;
+        var number = monster.AddChild(DamageNumberTemplates.Build(DamageNumberTemplates.Normal));
+        game.RunFrames(1);
+        Assert.Equal("321", number.GetChild(0).GetChild(0).Get<UiLabel>()!.Text);
     }
 
     [Theory]

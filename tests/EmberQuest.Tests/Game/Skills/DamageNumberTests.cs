@@ -74,19 +74,6 @@ public class DamageNumberTests
     }
 
     [Fact]
-    public void Other_kinds_of_monster_tell_the_numbers_where_their_damage_is()
-    {
-        DamageSources.Register("TestKind", o => o.Get<Monster>()?.damage * 2);
-        var (game, hit) = Target("TestKind");
-        hit.Add<Monster>().damage = 21;
-
-        var number = game.World.Clone(DamageNumberTemplates.CriticalPath, hit)!;
-        game.Run(1);
-
-        Assert.Equal("42", Label(number).Text);
-    }
-
-    [Fact]
     public void Two_hits_in_one_frame_both_show_the_later_damage()
     {
         var (game, hit) = Target("Monster");

@@ -1,113 +1,56 @@
 namespace EmberQuest.Game;
 
 /// <summary>
-/// Names of the slots and their three numbers in the record: grade (0..6), grade stat and enchant
-/// level. The English display name of a slot is its object name, spelled right: the shoes' object
-/// and record keys are "Shose", their name on screen "Shoes".
+/// The seven equipment slots, one row each, in the order the forge and the miracle stall look for
+/// the selected one (that of <see cref="EquipSlot"/>). The English display name of a slot is its
+/// object name, spelled right: the shoes' object and record keys are "Shose", their name on
+/// screen "Shoes".
 /// </summary>
 public static class EquipSlots
 {
-    public static readonly EquipSlot[] All =
-        [EquipSlot.Helmet, EquipSlot.Armor, EquipSlot.Necklace, EquipSlot.Shield, EquipSlot.Shose, EquipSlot.Weapon, EquipSlot.Glove];
+    public static readonly EquipSlotRow[] Rows =
+    [
+        new(EquipSlot.Helmet, "Helmet", "모자"),
+        new(EquipSlot.Armor, "Armor", "갑옷"),
+        new(EquipSlot.Necklace, "Necklace", "펜던트"),
+        new(EquipSlot.Shield, "Shield", "방패"),
+        new(EquipSlot.Shose, "Shoes", "신발"),
+        new(EquipSlot.Weapon, "Weapon", "무기"),
+        new(EquipSlot.Glove, "Glove", "장갑"),
+    ];
 
-    /// <summary>The slot's object name ("Helmet" … "Glove"), also its English display name.</summary>
-    public static string ObjectName(EquipSlot slot) => slot.ToString();
+    public static readonly EquipSlot[] All = Array.ConvertAll(Rows, r => r.Slot);
 
-    public static string KoreanName(EquipSlot slot) => slot switch
-    {
-        EquipSlot.Helmet => "모자",
-        EquipSlot.Armor => "갑옷",
-        EquipSlot.Necklace => "펜던트",
-        EquipSlot.Shield => "방패",
-        EquipSlot.Shose => "신발",
-        EquipSlot.Weapon => "무기",
-        _ => "장갑",
-    };
+    /// <summary>The slot's row (the rows stand in the order of <see cref="EquipSlot"/>).</summary>
+    public static EquipSlotRow Row(EquipSlot slot) => Rows[(int)slot];
 
-    public static string EnglishName(EquipSlot slot) => slot == EquipSlot.Shose ? "Shoes" : ObjectName(slot);
+    /// <summary>The slot's object name ("Helmet" … "Glove").</summary>
+    public static string ObjectName(EquipSlot slot) => Row(slot).Name;
+
+    public static string KoreanName(EquipSlot slot) => Row(slot).Korean;
+
+    public static string EnglishName(EquipSlot slot) => Row(slot).English;
 
     public static string DisplayName(EquipSlot slot, bool korean) => korean ? KoreanName(slot) : EnglishName(slot);
 
     /// <summary>The slot whose object is named <paramref name="name"/>; false for any other name.</summary>
     public static bool TryFromName(string name, out EquipSlot slot)
     {
-        foreach (var s in All)
-            if (string.Equals(ObjectName(s), name, StringComparison.Ordinal)) { slot = s; return true; }
+        foreach (var row in Rows)
+            if (string.Equals(row.Name, name, StringComparison.Ordinal)) { slot = row.Slot; return true; }
         slot = default;
         return false;
     }
 
-    public static int Enchant(Database db, EquipSlot slot) => slot switch
-    {
-        EquipSlot.Helmet => db.E_Helmet,
-        EquipSlot.Armor => db.E_Armor,
-        EquipSlot.Necklace => db.E_Necklace,
-        EquipSlot.Shield => db.E_Shield,
-        EquipSlot.Shose => db.E_Shose,
-        EquipSlot.Weapon => db.E_Weapon,
-        _ => db.E_Glove,
-    };
+    public static int Enchant(Database db, EquipSlot slot) => Row(slot).Enchant.Read(db);
 
-    public static void SetEnchant(Database db, EquipSlot slot, int level)
-    {
-        switch (slot)
-        {
-            case EquipSlot.Helmet: db.E_Helmet = level; break;
-            case EquipSlot.Armor: db.E_Armor = level; break;
-            case EquipSlot.Necklace: db.E_Necklace = level; break;
-            case EquipSlot.Shield: db.E_Shield = level; break;
-            case EquipSlot.Shose: db.E_Shose = level; break;
-            case EquipSlot.Weapon: db.E_Weapon = level; break;
-            default: db.E_Glove = level; break;
-        }
-    }
+    public static void SetEnchant(Database db, EquipSlot slot, int level) => Row(slot).Enchant.Write(db, level);
 
-    public static int Grade(Database db, EquipSlot slot) => slot switch
-    {
-        EquipSlot.Helmet => db.L_Helmet,
-        EquipSlot.Armor => db.L_Armor,
-        EquipSlot.Necklace => db.L_Necklace,
-        EquipSlot.Shield => db.L_Shield,
-        EquipSlot.Shose => db.L_Shose,
-        EquipSlot.Weapon => db.L_Weapon,
-        _ => db.L_Glove,
-    };
+    public static int Grade(Database db, EquipSlot slot) => Row(slot).Grade.Read(db);
 
-    public static int GradeStat(Database db, EquipSlot slot) => slot switch
-    {
-        EquipSlot.Helmet => db.S_Helmet,
-        EquipSlot.Armor => db.S_Armor,
-        EquipSlot.Necklace => db.S_Necklace,
-        EquipSlot.Shield => db.S_Shield,
-        EquipSlot.Shose => db.S_Shose,
-        EquipSlot.Weapon => db.S_Weapon,
-        _ => db.S_Glove,
-    };
-    public static void SetGrade(Database db, EquipSlot slot, int grade)
-    {
-        switch (slot)
-        {
-            case EquipSlot.Helmet: db.L_Helmet = grade; break;
-            case EquipSlot.Armor: db.L_Armor = grade; break;
-            case EquipSlot.Necklace: db.L_Necklace = grade; break;
-            case EquipSlot.Shield: db.L_Shield = grade; break;
-            case EquipSlot.Shose: db.L_Shose = grade; break;
-            case EquipSlot.Weapon: db.L_Weapon = grade; break;
-            default: db.L_Glove = grade; break;
-        }
-    }
+    public static void SetGrade(Database db, EquipSlot slot, int grade) => Row(slot).Grade.Write(db, grade);
 
-    public static void SetGradeStat(Database db, EquipSlot slot, int stat)
-    {
-        switch (slot)
-        {
-            case EquipSlot.Helmet: db.S_Helmet = stat; break;
-            case EquipSlot.Armor: db.S_Armor = stat; break;
-            case EquipSlot.Necklace: db.S_Necklace = stat; break;
-            case EquipSlot.Shield: db.S_Shield = stat; break;
-            case EquipSlot.Shose: db.S_Shose = stat; break;
-            case EquipSlot.Weapon: db.S_Weapon = stat; break;
-            default: db.S_Glove = stat; break;
-        }
-    }
+    public static int GradeStat(Database db, EquipSlot slot) => Row(slot).GradeStat.Read(db);
+
+    public static void SetGradeStat(Database db, EquipSlot slot, int stat) => Row(slot).GradeStat.Write(db, stat);
 }

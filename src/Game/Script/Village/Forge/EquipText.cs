@@ -8,6 +8,14 @@ namespace EmberQuest.Game;
 /// </summary>
 public static class EquipText
 {
+    // The pieces' shares of the player's stats, as the player works them out.
+    const int Weapon = Player.AtkPerWeaponPoint;
+    const int ArmorDef = Player.DefPerArmorEnchant;
+    const int ArmorHp = Player.HpPerArmorPoint;
+    const int HelmetShieldHp = Player.HpPerHelmetOrShieldPoint;
+    const int NecklaceMp = Player.MpPerLevel;
+    const int ShoesMp = Player.MpPerShoesPoint;
+
     /// <summary>"Helmet(Rare)" at +0, "Helmet +7(Rare)" above.</summary>
     public static string Name(string itemText, int level, string gradeName) =>
         level == 0 ? $"{itemText}({gradeName})" : $"{itemText} +{N(level)}({gradeName})";
@@ -29,12 +37,12 @@ public static class EquipText
         var w = new Words(korean);
         return slot switch
         {
-            EquipSlot.Weapon => w.Atk + N(5 * s),
-            EquipSlot.Armor => w.Def + N(s) + w.Hp + N(5 * s),
-            EquipSlot.Necklace => w.Atk + N(s) + w.Mp + N(5 * s),
-            EquipSlot.Shose => w.Def + N(s) + w.Hp + N(s) + w.Mp + N(2 * s),
+            EquipSlot.Weapon => w.Atk + N(Weapon * s),
+            EquipSlot.Armor => w.Def + N(s) + w.Hp + N(ArmorHp * s),
+            EquipSlot.Necklace => w.Atk + N(s) + w.Mp + N(NecklaceMp * s),
+            EquipSlot.Shose => w.Def + N(s) + w.Hp + N(s) + w.Mp + N(ShoesMp * s),
             EquipSlot.Glove => w.Atk + N(s) + w.Crt + N(s) + "%",
-            _ => w.Def + N(s) + w.Hp + N(4 * s),
+            _ => w.Def + N(s) + w.Hp + N(HelmetShieldHp * s),
         };
     }
 
@@ -43,12 +51,12 @@ public static class EquipText
         var w = new Words(korean);
         return slot switch
         {
-            EquipSlot.Weapon => w.Atk + P(5 * s, 5 * e),
-            EquipSlot.Armor => w.Def + P(s, 5 * e) + w.Hp + P(5 * s, 5 * e),
-            EquipSlot.Necklace => w.Atk + P(s, e) + w.Mp + P(5 * s, 5 * e),
-            EquipSlot.Shose => w.Def + P(s, e) + w.Hp + P(s, e) + w.Mp + P(2 * s, 2 * e),
+            EquipSlot.Weapon => w.Atk + P(Weapon * s, Weapon * e),
+            EquipSlot.Armor => w.Def + P(s, ArmorDef * e) + w.Hp + P(ArmorHp * s, ArmorHp * e),
+            EquipSlot.Necklace => w.Atk + P(s, e) + w.Mp + P(NecklaceMp * s, NecklaceMp * e),
+            EquipSlot.Shose => w.Def + P(s, e) + w.Hp + P(s, e) + w.Mp + P(ShoesMp * s, ShoesMp * e),
             EquipSlot.Glove => w.Atk + P(s, e) + w.Crt + P(s, e) + "%",
-            _ => w.Def + P(s, e) + w.Hp + P(4 * s, 4 * e),
+            _ => w.Def + P(s, e) + w.Hp + P(HelmetShieldHp * s, HelmetShieldHp * e),
         };
     }
 
