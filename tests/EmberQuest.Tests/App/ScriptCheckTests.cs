@@ -12,17 +12,10 @@ public class ScriptCheckTests
 {
     static readonly Lazy<ScriptVocabulary> Game = new(() => ScriptVocabulary.ForGame(DefaultScenes.Register));
 
-    static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "EmberQuest.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("the repository's root is not above the test's folder");
-    }
-
     /// <summary>Each kept script, by a name relative to the repository, with its text.</summary>
     public static IEnumerable<object[]> KeptScripts()
     {
-        string root = RepositoryRoot();
+        string root = RepositoryFolder.Root();
         foreach (var folder in new[] { "tools/screenshots", "tests/EmberQuest.Tests/App/Scripts" })
             foreach (var file in Directory.GetFiles(Path.Combine(root, folder), "*.txt").Order(StringComparer.Ordinal))
                 yield return [$"{folder}/{Path.GetFileName(file)}", File.ReadAllText(file)];

@@ -79,24 +79,3 @@ public sealed record LoadingTarget(string Scene, Vector3 Arrival, float PetBaseX
     /// <summary>The height of every arrival point, negated (the places' floors are level with it).</summary>
     public const float ArrivalHeight = 8.691557f;
 }
-
-/// <summary>From the title to the village.</summary>
-public sealed class Loading1 : LoadingScreen<Loading1>
-{
-    static readonly LoadingTarget Route = new("Village", new Vector3(-11.82999f, -LoadingTarget.ArrivalHeight, 0f), 0f, 1.0f);
-    protected override LoadingTarget Target => Route;
-}
-
-/// <summary>To the field's lobby.</summary>
-public sealed class Loading2 : LoadingScreen<Loading2>
-{
-    static readonly LoadingTarget Route = new("Field", new Vector3(0f, -LoadingTarget.ArrivalHeight, 0f), 0f, 0.8f);
-    protected override LoadingTarget Target => Route;
-}
-
-/// <summary>From the field back to the village, arriving at its field portal.</summary>
-public sealed class Loading3 : LoadingScreen<Loading3>
-{
-    static readonly LoadingTarget Route = new("Village", new Vector3(17.5f, -LoadingTarget.ArrivalHeight, 0f), 17.5f, 0.8f);
-    protected override LoadingTarget Target => Route;
-}
