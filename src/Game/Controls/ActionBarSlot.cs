@@ -75,14 +75,15 @@ public sealed class ActionBarSlot : Component
 
     void ShowSkill(SceneObject button, Database? db)
     {
-        bool locked = button.ChildCount > 1 && button.GetChild(1).ActiveSelf;
-        bool upgraded = skill == 1 && button.ChildCount > 2 && button.GetChild(2).ActiveSelf;
+        var parts = button.Get<SkillButtonParts>();
+        bool locked = parts is { Locked: true };
+        bool upgraded = parts is { Upgraded: true };
         if (icon != null) icon.Picture = upgraded ? _upgraded : _plain;
         if (lockCover != null && lockCover.ActiveSelf != locked) lockCover.SetActive(locked);
 
         // The cooldown image refills from empty while the button is disabled; the sweep shows
         // what is still to come. The buff's image (button 6) drains while the buff runs.
-        var image = button.ChildCount > 0 ? button.GetChild(upgraded ? 2 : 0).Get<UiImage>() : null;
+        var image = upgraded ? parts!.upgradedCooldownImage : parts?.cooldownImage;
         var pressable = button.Get<UiButton>();
         float remaining = 0f;
         if (image != null && pressable is { Enabled: false }) remaining = 1f - image.FillAmount;

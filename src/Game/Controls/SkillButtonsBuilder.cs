@@ -5,8 +5,9 @@ using L = EmberQuest.Game.ControlsLayout;
 namespace EmberQuest.Game;
 
 /// <summary>
-/// The eight skill buttons "SkillButton1" … "SkillButton8" on their arc. The skill manager finds
-/// their parts by child index:
+/// The eight skill buttons "SkillButton1" … "SkillButton8" on their arc. Each hands its parts to
+/// the skill manager and the action bar through its <see cref="SkillButtonParts"/>; the children
+/// are still built in this order:
 /// child 0, the cooldown image: a bright copy of the skill's picture that refills from the bottom
 /// (fill amount 0 to 1) over the button, which is greyed while it is disabled;
 /// child 1, the lock cover: a dark disc with a lock, shown while the level is too low.
@@ -46,8 +47,9 @@ public static class SkillButtonsBuilder
         obj.Add(new UiImage { Picture = picture, Color = buff ? ControlsStyle.BuffGlow : Rgba.White });
         var button = obj.Add<UiButton>();
 
-        Cooldown(obj, "CoolTime", picture, startFull: buff);
-        LockCover(world, obj);
+        var parts = obj.Add<SkillButtonParts>();
+        parts.cooldownImage = Cooldown(obj, "CoolTime", picture, startFull: buff);
+        parts.lockCover = LockCover(world, obj);
         if (number == 1)
         {
             var upgraded = Cooldown(obj, "CoolTime55", ControlsArt.Skill(world, UpgradedSkillPicture).Picture, startFull: true);
@@ -55,6 +57,8 @@ public static class SkillButtonsBuilder
             var ring = ControlsArt.Ring(world);
             var rim = ControlParts.Overlay(obj, "OpenRim", ring.Picture, ring.Tinted(ControlsStyle.OpenRim), blocksPointer: false);
             rim.Object.SetActive(false);
+            parts.upgradedCooldownImage = upgraded;
+            parts.badge = rim.Object;
         }
         return button;
     }
@@ -67,10 +71,11 @@ public static class SkillButtonsBuilder
         return image;
     }
 
-    static void LockCover(GameWorld world, SceneObject button)
+    static SceneObject LockCover(GameWorld world, SceneObject button)
     {
         var round = ControlsArt.Round(world);
         var cover = ControlParts.Overlay(button, "Lock", round.Picture, ControlsStyle.LockCover, blocksPointer: true);
         ControlParts.Icon(world, cover.Object, "Lock", ControlsStyle.LockIcon, L.SkillSize * LockIconShare);
+        return cover.Object;
     }
 }

@@ -25,12 +25,6 @@ public sealed class SkillManager : Singleton<SkillManager>
     const string PoseParameter1 = "Attack3";
     const string PoseParameter2 = "Attack2";
 
-    // Children of a skill button, by index.
-    const int CooldownImage = 0;
-    const int LockCover = 1;
-    const int UpgradedCooldownImage = 2;
-    const int Button1Badge = 3;
-
     /// <summary>The level from which each button (1 to 8) is no longer covered.</summary>
     static readonly int[] UnlockLevels = { 7, 20, 25, 30, 45, 40, 85, 70 };
 
@@ -81,8 +75,7 @@ public sealed class SkillManager : Singleton<SkillManager>
         _pose = new PoseHeld(this);
         _walkLock = new WalkLock(this);
         _buffRun = new BuffRun(this);
-        _cooldown1 = new ButtonCooldown(this, 1, () => cooltime + (Upgraded ? 1.3f : 0.8f),
-            () => Upgraded ? UpgradedCooldownImage : CooldownImage);
+        _cooldown1 = new ButtonCooldown(this, 1, () => cooltime + (Upgraded ? 1.3f : 0.8f), () => Upgraded);
         _cooldown2 = new ButtonCooldown(this, 2, () => cooltime + 0.7f);
         _cooldown3 = new ButtonCooldown(this, 3, () => cooltime + 2f);
         _cooldown4 = new ButtonCooldown(this, 4, () => cooltime + 0.9f);
@@ -232,7 +225,7 @@ public sealed class SkillManager : Singleton<SkillManager>
     /// to full at a rate of frame time ÷ divisor, the divisor (and, for button 1, the image)
     /// read afresh every frame so the buff's start or end changes the remaining rate. A run
     /// keeps the button it started with as its argument and the fill as its number.</summary>
-    sealed class ButtonCooldown(SkillManager m, int number, Func<float> divisor, Func<int>? image = null) : RoutineSteps
+    sealed class ButtonCooldown(SkillManager m, int number, Func<float> divisor, Func<bool>? upgraded = null) : RoutineSteps
     {
         protected override bool Step(int step, ref RoutineRunState run, out Wait wait)
         {
@@ -249,7 +242,8 @@ public sealed class SkillManager : Singleton<SkillManager>
                 return false;
             }
             run.Number += m.Clock.FrameTime / divisor();
-            SetFill(run.Argument as SceneObject, image?.Invoke() ?? CooldownImage, Math.Clamp(run.Number, 0f, 1f));
+            var parts = PartsOf(run.Argument as SceneObject);
+            SetFill(upgraded?.Invoke() == true ? parts?.upgradedCooldownImage : parts?.cooldownImage, Math.Clamp(run.Number, 0f, 1f));
             return true;
         }
     }
@@ -280,7 +274,7 @@ public sealed class SkillManager : Singleton<SkillManager>
                 return false;
             }
             m.timer += m.Clock.FrameTime / BuffSeconds;
-            SetFill(m.skillButton6, CooldownImage, Math.Clamp(m.timer, 0f, 1f));
+            SetFill(PartsOf(m.skillButton6)?.cooldownImage, Math.Clamp(m.timer, 0f, 1f));
             return true;
         }
     }
@@ -292,31 +286,29 @@ public sealed class SkillManager : Singleton<SkillManager>
         if (db == null) return;
         int level = db.Level;
 
-        if (level < UnlockLevels[0]) Show(skillButton1, LockCover, true);
+        var one = PartsOf(skillButton1);
+        if (level < UnlockLevels[0]) Show(one?.lockCover, true);
         else
         {
-            Show(skillButton1, LockCover, false);
-            Show(skillButton1, Button1Badge, true);
+            Show(one?.lockCover, false);
+            Show(one?.badge, true);
             if (level >= UpgradeLevel)
             {
-                Show(skillButton1, CooldownImage, false);
-                Show(skillButton1, Button1Badge, false);
-                Show(skillButton1, UpgradedCooldownImage, true);
+                Show(one?.cooldownImage?.Object, false);
+                Show(one?.badge, false);
+                Show(one?.upgradedCooldownImage?.Object, true);
             }
         }
         for (int number = 2; number <= ButtonCount; number++)
-            Show(Button(number), LockCover, level < UnlockLevels[number - 1]);
+            Show(PartsOf(Button(number))?.lockCover, level < UnlockLevels[number - 1]);
     }
 
-    static void Show(SceneObject? button, int child, bool shown)
-    {
-        if (button != null && child < button.ChildCount) button.GetChild(child).SetActive(shown);
-    }
+    static SkillButtonParts? PartsOf(SceneObject? button) => button?.Get<SkillButtonParts>();
 
-    static void SetFill(SceneObject? button, int child, float amount)
+    static void Show(SceneObject? part, bool shown) => part?.SetActive(shown);
+
+    static void SetFill(UiImage? image, float amount)
     {
-        if (button == null || child >= button.ChildCount) return;
-        var image = button.GetChild(child).Get<UiImage>();
         if (image != null) image.FillAmount = amount;
     }
 }
