@@ -26,6 +26,7 @@ public sealed class ActionBarSlot : Component
     public UiLabel? count;
 
     Picture? _plain, _upgraded;
+    SkillButtonRow? _row;
     Database? _db;
     int _stock = -1;
     InputDevice? _keyDevice;
@@ -39,7 +40,8 @@ public sealed class ActionBarSlot : Component
         if (skill > 0)
         {
             _plain = ControlsArt.Skill(World, skill).Picture;
-            if (skill == 1) _upgraded = ControlsArt.Skill(World, SkillButtonsBuilder.UpgradedSkillPicture).Picture;
+            _row = SkillButtonTable.Row(skill);
+            if (_row is { Upgrades: true }) _upgraded = ControlsArt.Skill(World, SkillButtonsBuilder.UpgradedSkillPicture).Picture;
         }
     }
 
@@ -87,10 +89,10 @@ public sealed class ActionBarSlot : Component
         var pressable = button.Get<UiButton>();
         float remaining = 0f;
         if (image != null && pressable is { Enabled: false }) remaining = 1f - image.FillAmount;
-        else if (image != null && skill == SkillButtonsBuilder.BuffButton) remaining = 1f - image.FillAmount;
+        else if (image != null && _row is { CastsBuff: true }) remaining = 1f - image.FillAmount;
         if (sweep != null) sweep.FillAmount = remaining;
 
-        bool short_ = db != null && !locked && db.Mp < SkillManager.MpCost(skill, db.Level);
+        bool short_ = db != null && !locked && _row != null && db.Mp < _row.MpCost(db.Level);
         if (shortOfMp != null && shortOfMp.Enabled != short_) shortOfMp.Enabled = short_;
     }
 

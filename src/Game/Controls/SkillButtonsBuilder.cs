@@ -18,24 +18,20 @@ namespace EmberQuest.Game;
 /// </summary>
 public static class SkillButtonsBuilder
 {
-    public const int SkillCount = 8;
-    public const int BuffButton = 6;
+    /// <summary>The number of the button that casts the buff.</summary>
+    public static int BuffButton => SkillButtonTable.BuffButton;
     /// <summary>The picture number of button 1's level-55 skill.</summary>
     public const int UpgradedSkillPicture = 9;
     const float LockIconShare = 0.5f;
 
     public static void Build(GameWorld world, SceneObject canvas, UIButtonManager buttons, DesktopControls desktop)
     {
-        Action[] casts =
+        for (int n = 1; n <= SkillManager.ButtonCount; n++)
         {
-            buttons.Skill1, buttons.Skill2, buttons.Skill3, buttons.Skill4,
-            buttons.Skill5, buttons.Skill6, buttons.Skill7, buttons.Skill8,
-        };
-        for (int n = 1; n <= SkillCount; n++)
-        {
-            var button = SkillButton(world, canvas, n);
-            button.Pressed.Add(casts[n - 1]);
-            desktop.Bind(ControlAction.Skill1 + (n - 1), button);
+            int number = n;
+            var button = SkillButton(world, canvas, number);
+            button.Pressed.Add(() => buttons.Skill(number));
+            desktop.Bind(ControlAction.Skill1 + (number - 1), button);
         }
     }
 
@@ -43,14 +39,15 @@ public static class SkillButtonsBuilder
     {
         var obj = ControlParts.Spot(canvas, ControlNames.SkillButton(number), L.SkillCentre(number), new Vector2(L.SkillSize));
         var picture = ControlsArt.Skill(world, number).Picture;
-        bool buff = number == BuffButton;
+        var row = SkillButtonTable.Row(number)!;
+        bool buff = row.CastsBuff;
         obj.Add(new UiImage { Picture = picture, Color = buff ? ControlsStyle.BuffGlow : Rgba.White });
         var button = obj.Add<UiButton>();
 
         var parts = obj.Add<SkillButtonParts>();
         parts.cooldownImage = Cooldown(obj, "CoolTime", picture, startFull: buff);
         parts.lockCover = LockCover(world, obj);
-        if (number == 1)
+        if (row.Upgrades)
         {
             var upgraded = Cooldown(obj, "CoolTime55", ControlsArt.Skill(world, UpgradedSkillPicture).Picture, startFull: true);
             upgraded.Object.SetActive(false);
