@@ -24,7 +24,8 @@ public static class ActionBarBuilder
     /// <summary>Room for one or two characters; a longer key name reaches past the chip's left.</summary>
     const float KeyChipWidth = 22f;
     const float CountChipWidth = 20f;
-    public const int SlotCount = 10;
+    /// <summary>A slot per skill button, then the HP and MP potions.</summary>
+    public static int SlotCount => SkillManager.ButtonCount + 2;
 
     public static float Width => SlotCount * SlotSize + (SlotCount - 2) * Gap + PotionGap + 2f * Padding;
     public static float Height => SlotSize + 2f * Padding;
@@ -50,9 +51,10 @@ public static class ActionBarBuilder
         float x = Padding;
         for (int i = 0; i < SlotCount; i++)
         {
-            bool potion = i >= 8;
-            if (i == 8) x += PotionGap - Gap;
-            var action = potion ? (i == 8 ? ControlAction.HpPotion : ControlAction.MpPotion) : ControlAction.Skill1 + i;
+            int skills = SkillManager.ButtonCount;
+            bool potion = i >= skills;
+            if (i == skills) x += PotionGap - Gap;
+            var action = potion ? (i == skills ? ControlAction.HpPotion : ControlAction.MpPotion) : ControlAction.Skill1 + i;
             Slot(world, bar, i + 1, new Vector2(x, Padding), action, potion ? 0 : i + 1, desktop, mode);
             x += SlotSize + Gap;
         }

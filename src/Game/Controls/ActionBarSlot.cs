@@ -26,6 +26,7 @@ public sealed class ActionBarSlot : Component
     public UiLabel? count;
 
     Picture? _plain, _upgraded;
+    SkillButtonRow? _row;
     Database? _db;
     int _stock = -1;
     InputDevice? _keyDevice;
@@ -39,7 +40,8 @@ public sealed class ActionBarSlot : Component
         if (skill > 0)
         {
             _plain = ControlsArt.Skill(World, skill).Picture;
-            if (skill == 1) _upgraded = ControlsArt.Skill(World, SkillButtonsBuilder.UpgradedSkillPicture).Picture;
+            _row = SkillButtonTable.Row(skill);
+            if (_row is { Upgrades: true }) _upgraded = ControlsArt.Skill(World, SkillButtonsBuilder.UpgradedSkillPicture).Picture;
         }
     }
 
@@ -75,21 +77,22 @@ public sealed class ActionBarSlot : Component
 
     void ShowSkill(SceneObject button, Database? db)
     {
-        bool locked = button.ChildCount > 1 && button.GetChild(1).ActiveSelf;
-        bool upgraded = skill == 1 && button.ChildCount > 2 && button.GetChild(2).ActiveSelf;
+        var parts = button.Get<SkillButtonParts>();
+        bool locked = parts is { Locked: true };
+        bool upgraded = parts is { Upgraded: true };
         if (icon != null) icon.Picture = upgraded ? _upgraded : _plain;
         if (lockCover != null && lockCover.ActiveSelf != locked) lockCover.SetActive(locked);
 
         // The cooldown image refills from empty while the button is disabled; the sweep shows
         // what is still to come. The buff's image (button 6) drains while the buff runs.
-        var image = button.ChildCount > 0 ? button.GetChild(upgraded ? 2 : 0).Get<UiImage>() : null;
+        var image = upgraded ? parts!.upgradedCooldownImage : parts?.cooldownImage;
         var pressable = button.Get<UiButton>();
         float remaining = 0f;
         if (image != null && pressable is { Enabled: false }) remaining = 1f - image.FillAmount;
-        else if (image != null && skill == SkillButtonsBuilder.BuffButton) remaining = 1f - image.FillAmount;
+        else if (image != null && _row is { CastsBuff: true }) remaining = 1f - image.FillAmount;
         if (sweep != null) sweep.FillAmount = remaining;
 
-        bool short_ = db != null && !locked && db.Mp < SkillManager.MpCost(skill, db.Level);
+        bool short_ = db != null && !locked && _row != null && db.Mp < _row.MpCost(db.Level);
         if (shortOfMp != null && shortOfMp.Enabled != short_) shortOfMp.Enabled = short_;
     }
 

@@ -57,7 +57,7 @@ public static class ControlsLayout
     /// <summary>The centre of skill button 1..8.</summary>
     public static Vector2 SkillCentre(int number)
     {
-        float step = (SkillArcLastAngle - SkillArcFirstAngle) / 7f;
+        float step = (SkillArcLastAngle - SkillArcFirstAngle) / (SkillManager.ButtonCount - 1);
         return AroundAttack(SkillArcFirstAngle + step * (number - 1), SkillArcRadius);
     }
 

@@ -5,8 +5,9 @@ using L = EmberQuest.Game.ControlsLayout;
 namespace EmberQuest.Game;
 
 /// <summary>
-/// The eight skill buttons "SkillButton1" … "SkillButton8" on their arc. The skill manager finds
-/// their parts by child index:
+/// The eight skill buttons "SkillButton1" … "SkillButton8" on their arc. Each hands its parts to
+/// the skill manager and the action bar through its <see cref="SkillButtonParts"/>; the children
+/// are still built in this order:
 /// child 0, the cooldown image: a bright copy of the skill's picture that refills from the bottom
 /// (fill amount 0 to 1) over the button, which is greyed while it is disabled;
 /// child 1, the lock cover: a dark disc with a lock, shown while the level is too low.
@@ -17,24 +18,20 @@ namespace EmberQuest.Game;
 /// </summary>
 public static class SkillButtonsBuilder
 {
-    public const int SkillCount = 8;
-    public const int BuffButton = 6;
+    /// <summary>The number of the button that casts the buff.</summary>
+    public static int BuffButton => SkillButtonTable.BuffButton;
     /// <summary>The picture number of button 1's level-55 skill.</summary>
     public const int UpgradedSkillPicture = 9;
     const float LockIconShare = 0.5f;
 
     public static void Build(GameWorld world, SceneObject canvas, UIButtonManager buttons, DesktopControls desktop)
     {
-        Action[] casts =
+        for (int n = 1; n <= SkillManager.ButtonCount; n++)
         {
-            buttons.Skill1, buttons.Skill2, buttons.Skill3, buttons.Skill4,
-            buttons.Skill5, buttons.Skill6, buttons.Skill7, buttons.Skill8,
-        };
-        for (int n = 1; n <= SkillCount; n++)
-        {
-            var button = SkillButton(world, canvas, n);
-            button.Pressed.Add(casts[n - 1]);
-            desktop.Bind(ControlAction.Skill1 + (n - 1), button);
+            int number = n;
+            var button = SkillButton(world, canvas, number);
+            button.Pressed.Add(() => buttons.Skill(number));
+            desktop.Bind(ControlAction.Skill1 + (number - 1), button);
         }
     }
 
@@ -42,19 +39,23 @@ public static class SkillButtonsBuilder
     {
         var obj = ControlParts.Spot(canvas, ControlNames.SkillButton(number), L.SkillCentre(number), new Vector2(L.SkillSize));
         var picture = ControlsArt.Skill(world, number).Picture;
-        bool buff = number == BuffButton;
+        var row = SkillButtonTable.Row(number)!;
+        bool buff = row.CastsBuff;
         obj.Add(new UiImage { Picture = picture, Color = buff ? ControlsStyle.BuffGlow : Rgba.White });
         var button = obj.Add<UiButton>();
 
-        Cooldown(obj, "CoolTime", picture, startFull: buff);
-        LockCover(world, obj);
-        if (number == 1)
+        var parts = obj.Add<SkillButtonParts>();
+        parts.cooldownImage = Cooldown(obj, "CoolTime", picture, startFull: buff);
+        parts.lockCover = LockCover(world, obj);
+        if (row.Upgrades)
         {
             var upgraded = Cooldown(obj, "CoolTime55", ControlsArt.Skill(world, UpgradedSkillPicture).Picture, startFull: true);
             upgraded.Object.SetActive(false);
             var ring = ControlsArt.Ring(world);
             var rim = ControlParts.Overlay(obj, "OpenRim", ring.Picture, ring.Tinted(ControlsStyle.OpenRim), blocksPointer: false);
             rim.Object.SetActive(false);
+            parts.upgradedCooldownImage = upgraded;
+            parts.badge = rim.Object;
         }
         return button;
     }
@@ -67,10 +68,11 @@ public static class SkillButtonsBuilder
         return image;
     }
 
-    static void LockCover(GameWorld world, SceneObject button)
+    static SceneObject LockCover(GameWorld world, SceneObject button)
     {
         var round = ControlsArt.Round(world);
         var cover = ControlParts.Overlay(button, "Lock", round.Picture, ControlsStyle.LockCover, blocksPointer: true);
         ControlParts.Icon(world, cover.Object, "Lock", ControlsStyle.LockIcon, L.SkillSize * LockIconShare);
+        return cover.Object;
     }
 }

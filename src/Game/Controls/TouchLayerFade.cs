@@ -84,8 +84,8 @@ public sealed class TouchLayerFade : Component
         _ => true,
     };
 
-    /// <summary>The skill button's lock cover (its child 1) is shown.</summary>
-    static bool Locked(SceneObject button) => button.ChildCount > 1 && button.GetChild(1).ActiveSelf;
+    /// <summary>The skill button's lock cover is shown.</summary>
+    static bool Locked(SceneObject button) => button.Get<SkillButtonParts>() is { Locked: true };
 
     bool OverLandmark(SceneObject obj)
     {

@@ -116,14 +116,17 @@ public sealed class UIButtonManager : Singleton<UIButtonManager>
 
     // ------------------------------------------------------------ skills and potions
 
-    public void Skill1() => Skills?.Skill1();
-    public void Skill2() => Skills?.Skill2();
-    public void Skill3() => Skills?.Skill3();
-    public void Skill4() => Skills?.Skill4();
-    public void Skill5() => Skills?.Skill5();
-    public void Skill6() => Skills?.Skill6();
-    public void Skill7() => Skills?.Skill7();
-    public void Skill8() => Skills?.Skill8();
+    public void Skill1() => Skill(1);
+    public void Skill2() => Skill(2);
+    public void Skill3() => Skill(3);
+    public void Skill4() => Skill(4);
+    public void Skill5() => Skill(5);
+    public void Skill6() => Skill(6);
+    public void Skill7() => Skill(7);
+    public void Skill8() => Skill(8);
+
+    /// <summary>The press of skill button 1 to 8: casts its skill (see <see cref="SkillManager.Skill"/>).</summary>
+    public void Skill(int number) => Skills?.Skill(number);
 
     public void HpPotions() => HpPotion.Instance?.HpPotions();
     public void MpPotions() => MpPotion.Instance?.MpPotions();

@@ -6,8 +6,8 @@ namespace EmberQuest.Game;
 /// <summary>
 /// One row of the casting table: who may cast (a level range, an MP cost, standing on ground),
 /// which template is cloned under which parent, where it goes from the player's position for
-/// each facing (and its tilt), when it is mirrored, the cast pose, and how the cooldown (or the
-/// buff) starts.
+/// each facing (and its tilt), when it is mirrored, and the cast pose. The cooldown that follows
+/// is the button's (<see cref="SkillButtonRow"/>).
 /// </summary>
 public sealed record SkillCast(
     int MinLevel,
@@ -19,8 +19,7 @@ public sealed record SkillCast(
     Vector2 OffsetLeft,
     CastMirror Mirror,
     bool NeedsStanding,
-    CastAnimation Animation,
-    Action<SkillManager> StartCooldown)
+    CastAnimation Animation)
 {
     /// <summary>Tilt in degrees about the depth axis when facing right / left; null keeps the template's.</summary>
     public (float Right, float Left)? Tilt { get; init; }

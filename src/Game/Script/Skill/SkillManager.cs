@@ -15,45 +15,23 @@ namespace EmberQuest.Game;
 /// </summary>
 public sealed class SkillManager : Singleton<SkillManager>
 {
-    public const int ButtonCount = 8;
+    /// <summary>The level from which button 1 casts its second skill, with its own cooldown and image.</summary>
     public const int UpgradeLevel = 55;
     const float PoseSeconds = 0.5f;
     const float WalkLockSeconds = 0.5f;
     const float BuffSeconds = 60f;
     const float BuffCooldownOffset = -0.3f;
-    const float Button5Cooldown = 30f;
     const string PoseParameter1 = "Attack3";
     const string PoseParameter2 = "Attack2";
 
-    // Children of a skill button, by index.
-    const int CooldownImage = 0;
-    const int LockCover = 1;
-    const int UpgradedCooldownImage = 2;
-    const int Button1Badge = 3;
+    /// <summary>The skill buttons, one row each (<see cref="SkillButtonTable"/>).</summary>
+    static IReadOnlyList<SkillButtonRow> Rows => SkillButtonTable.Rows;
 
-    /// <summary>The level from which each button (1 to 8) is no longer covered.</summary>
-    static readonly int[] UnlockLevels = { 7, 20, 25, 30, 45, 40, 85, 70 };
+    /// <summary>The button whose cast is the buff; its cooldown image shows the buff's progress.</summary>
+    static readonly SkillButtonRow BuffRow = SkillButtonTable.Row(SkillButtonTable.BuffButton)!;
 
-    // The casting table. Button 1 tries its first row, then its second.
-    static readonly SkillCast Cast1 = new(7, UpgradeLevel - 1, 4, m => m.skill1, CastParent.Manager,
-        new(1.4f, 0f), new(-1.4f, 0f), CastMirror.Never, false, CastAnimation.Animation1, m => m.StartRoutine(m._cooldown1));
-    static readonly SkillCast Cast1Upgraded = new(UpgradeLevel, int.MaxValue, 70, m => m.skill7, CastParent.Manager,
-        new(1.4f, 0f), new(-1.4f, 0f), CastMirror.FacingRight, false, CastAnimation.Animation1, m => m.StartRoutine(m._cooldown1));
-    static readonly SkillCast Cast2 = new(20, int.MaxValue, 5, m => m.skill2, CastParent.Manager,
-        new(1.7f, 0f), new(-1.7f, 0f), CastMirror.FacingLeft, true, CastAnimation.Animation2, m => m.StartRoutine(m._cooldown2));
-    static readonly SkillCast Cast3 = new(25, int.MaxValue, 18, m => m.skill3, CastParent.Player,
-        new(1f, 0f), new(-1f, 0f), CastMirror.Never, false, CastAnimation.Animation1, m => m.StartRoutine(m._cooldown3));
-    static readonly SkillCast Cast4 = new(30, int.MaxValue, 30, m => m.skill4, CastParent.Player,
-        new(0f, 1f), new(0f, 1f), CastMirror.Never, false, CastAnimation.Animation1, m => m.StartRoutine(m._cooldown4))
-    { Tilt = (-30f, 30f) };
-    static readonly SkillCast Cast5 = new(45, int.MaxValue, 150, m => m.skill5, CastParent.Manager,
-        new(0f, 3.14f), new(0f, 3.14f), CastMirror.Never, false, CastAnimation.Animation1, m => m.StartRoutine(m._cooldown5));
-    static readonly SkillCast Cast6 = new(40, int.MaxValue, 50, m => m.skill6, CastParent.Player,
-        new(-0.89f, 0.32f), new(0.89f, 0.32f), CastMirror.Always, false, CastAnimation.None, m => m.RestartBuff());
-    static readonly SkillCast Cast7 = new(85, int.MaxValue, 150, m => m.skill9, CastParent.Player,
-        Vector2.Zero, Vector2.Zero, CastMirror.Never, true, CastAnimation.Animation1, m => m.StartRoutine(m._cooldown7));
-    static readonly SkillCast Cast8 = new(70, int.MaxValue, 85, m => m.skill8, CastParent.Player,
-        Vector2.Zero, Vector2.Zero, CastMirror.Never, true, CastAnimation.Animation1, m => m.StartRoutine(m._cooldown8));
+    /// <summary>How many skill buttons there are: eight.</summary>
+    public static int ButtonCount => Rows.Count;
 
     public Player? player;
     public PlayerMove? playerMove;
@@ -70,38 +48,25 @@ public sealed class SkillManager : Singleton<SkillManager>
     float timer;
     Routine? _buff;
 
-    // The routines of a cast, made once and started again at every cast.
+    // The routines of a cast, made once and started again at every cast; one cooldown per
+    // button that has one (none for the buff button).
     readonly PoseHeld _pose;
     readonly WalkLock _walkLock;
     readonly BuffRun _buffRun;
-    readonly ButtonCooldown _cooldown1, _cooldown2, _cooldown3, _cooldown4, _cooldown5, _cooldown7, _cooldown8;
+    readonly ButtonCooldown?[] _cooldowns;
 
     public SkillManager()
     {
         _pose = new PoseHeld(this);
         _walkLock = new WalkLock(this);
         _buffRun = new BuffRun(this);
-        _cooldown1 = new ButtonCooldown(this, 1, () => cooltime + (Upgraded ? 1.3f : 0.8f),
-            () => Upgraded ? UpgradedCooldownImage : CooldownImage);
-        _cooldown2 = new ButtonCooldown(this, 2, () => cooltime + 0.7f);
-        _cooldown3 = new ButtonCooldown(this, 3, () => cooltime + 2f);
-        _cooldown4 = new ButtonCooldown(this, 4, () => cooltime + 0.9f);
-        _cooldown5 = new ButtonCooldown(this, 5, static () => Button5Cooldown);
-        _cooldown7 = new ButtonCooldown(this, 7, () => cooltime + 10f);
-        _cooldown8 = new ButtonCooldown(this, 8, () => cooltime + 2f);
+        _cooldowns = new ButtonCooldown?[Rows.Count];
+        for (int i = 0; i < Rows.Count; i++)
+            if (!Rows[i].CastsBuff) _cooldowns[i] = new ButtonCooldown(this, Rows[i]);
     }
-
-    /// <summary>The MP the skill of button 1 to 8 costs at a level (button 1's changes at level 55); 0 for another number.</summary>
-    public static int MpCost(int number, int level) => number switch
-    {
-        1 => level >= UpgradeLevel ? Cast1Upgraded.Mp : Cast1.Mp,
-        2 => Cast2.Mp, 3 => Cast3.Mp, 4 => Cast4.Mp, 5 => Cast5.Mp, 6 => Cast6.Mp, 7 => Cast7.Mp, 8 => Cast8.Mp,
-        _ => 0,
-    };
 
     /// <summary>True while the buff shortens the cooldowns.</summary>
     public bool BuffRunning => cooltime != 0f;
-
 
     protected override void Started()
     {
@@ -115,60 +80,56 @@ public sealed class SkillManager : Singleton<SkillManager>
     /// not set yet; missing ones stay empty (their cooldowns then only time the skill).</summary>
     public void FindButtons()
     {
-        skillButton1 ??= FindButton(1);
-        skillButton2 ??= FindButton(2);
-        skillButton3 ??= FindButton(3);
-        skillButton4 ??= FindButton(4);
-        skillButton5 ??= FindButton(5);
-        skillButton6 ??= FindButton(6);
-        skillButton7 ??= FindButton(7);
-        skillButton8 ??= FindButton(8);
+        for (int i = 0; i < Rows.Count; i++)
+        {
+            ref var button = ref Rows[i].Field(this);
+            button ??= World.Find("SkillButton" + (i + 1), includeInactive: true);
+        }
     }
 
-    SceneObject? FindButton(int number) => World.Find("SkillButton" + number, includeInactive: true);
-
     /// <summary>The skill button of a number from 1 to 8 (null when absent).</summary>
-    public SceneObject? Button(int number) => number switch
-    {
-        1 => skillButton1, 2 => skillButton2, 3 => skillButton3, 4 => skillButton4,
-        5 => skillButton5, 6 => skillButton6, 7 => skillButton7, 8 => skillButton8,
-        _ => null,
-    };
+    public SceneObject? Button(int number) => SkillButtonTable.Row(number) is { } row ? row.Field(this) : null;
 
     // ------------------------------------------------------------ casting
 
-    public void Skill1()
+    public void Skill1() => Skill(1);
+    public void Skill2() => Skill(2);
+    public void Skill3() => Skill(3);
+    public void Skill4() => Skill(4);
+    public void Skill5() => Skill(5);
+    public void Skill6() => Skill(6);
+    public void Skill7() => Skill(7);
+    public void Skill8() => Skill(8);
+
+    /// <summary>Casts the skill of button 1 to 8: the first of its casts whose conditions hold, if any.</summary>
+    public void Skill(int number)
     {
-        if (!Cast(Cast1)) Cast(Cast1Upgraded);
+        if (number < 1 || number > Rows.Count) return;
+        var casts = Rows[number - 1].Casts;
+        for (int i = 0; i < casts.Count; i++)
+            if (Cast(number - 1, casts[i])) return;
     }
 
-    public void Skill2() => Cast(Cast2);
-    public void Skill3() => Cast(Cast3);
-    public void Skill4() => Cast(Cast4);
-    public void Skill5() => Cast(Cast5);
-    public void Skill6() => Cast(Cast6);
-    public void Skill7() => Cast(Cast7);
-    public void Skill8() => Cast(Cast8);
-
-    bool Cast(SkillCast row)
+    bool Cast(int index, SkillCast cast)
     {
         if (db == null || player is not { IsAlive: true }) return false;
-        if (!row.AllowsLevel(db.Level) || db.Mp < row.Mp) return false;
+        if (!cast.AllowsLevel(db.Level) || db.Mp < cast.Mp) return false;
         var move = playerMove;
         if (move != null && (move.die || move.rigid?.Lock == BodyLock.Full)) return false;
-        if (row.NeedsStanding && move != null && !move.stand) return false;
+        if (cast.NeedsStanding && move != null && !move.stand) return false;
 
-        db.Mp -= row.Mp;
+        db.Mp -= cast.Mp;
         if (TextUpdater.instance is { IsAlive: true } hud) hud.MpText();
 
-        PlaceClone(row);
+        PlaceClone(cast);
 
-        switch (row.Animation)
+        switch (cast.Animation)
         {
             case CastAnimation.Animation1: StartRoutine(_pose, PoseParameter1); break;
             case CastAnimation.Animation2: StartRoutine(_pose, PoseParameter2); break;
         }
-        row.StartCooldown(this);
+        if (_cooldowns[index] is { } cooldown) StartRoutine(cooldown);
+        else RestartBuff();
         StartRoutine(_walkLock);
         return true;
     }
@@ -230,16 +191,17 @@ public sealed class SkillManager : Singleton<SkillManager>
 
     /// <summary>The cooldown of one button: it stays unusable while its image fills from empty
     /// to full at a rate of frame time ÷ divisor, the divisor (and, for button 1, the image)
-    /// read afresh every frame so the buff's start or end changes the remaining rate. A run
-    /// keeps the button it started with as its argument and the fill as its number.</summary>
-    sealed class ButtonCooldown(SkillManager m, int number, Func<float> divisor, Func<int>? image = null) : RoutineSteps
+    /// read afresh every frame so the buff's start or end, or reaching level 55, changes the
+    /// remaining rate. A run keeps the button it started with as its argument and the fill as
+    /// its number.</summary>
+    sealed class ButtonCooldown(SkillManager m, SkillButtonRow row) : RoutineSteps
     {
         protected override bool Step(int step, ref RoutineRunState run, out Wait wait)
         {
             wait = Wait.NextFrame;
             if (step == 0)
             {
-                var button = m.Button(number);
+                var button = row.Field(m);
                 run.Argument = button;
                 if (button?.Get<UiButton>() is { } usable) usable.Usable = false;
             }
@@ -248,8 +210,11 @@ public sealed class SkillManager : Singleton<SkillManager>
                 if ((run.Argument as SceneObject)?.Get<UiButton>() is { } usable) usable.Usable = true;
                 return false;
             }
-            run.Number += m.Clock.FrameTime / divisor();
-            SetFill(run.Argument as SceneObject, image?.Invoke() ?? CooldownImage, Math.Clamp(run.Number, 0f, 1f));
+            float seconds = row.BaseCooldown(m.db?.Level ?? 0);
+            run.Number += m.Clock.FrameTime / (row.BuffShortens ? m.cooltime + seconds : seconds);
+            var parts = PartsOf(run.Argument as SceneObject);
+            var image = row.Upgrades && m.Upgraded ? parts?.upgradedCooldownImage : parts?.cooldownImage;
+            SetFill(image, Math.Clamp(run.Number, 0f, 1f));
             return true;
         }
     }
@@ -280,7 +245,7 @@ public sealed class SkillManager : Singleton<SkillManager>
                 return false;
             }
             m.timer += m.Clock.FrameTime / BuffSeconds;
-            SetFill(m.skillButton6, CooldownImage, Math.Clamp(m.timer, 0f, 1f));
+            SetFill(PartsOf(BuffRow.Field(m))?.cooldownImage, Math.Clamp(m.timer, 0f, 1f));
             return true;
         }
     }
@@ -292,31 +257,28 @@ public sealed class SkillManager : Singleton<SkillManager>
         if (db == null) return;
         int level = db.Level;
 
-        if (level < UnlockLevels[0]) Show(skillButton1, LockCover, true);
-        else
+        for (int i = 0; i < Rows.Count; i++)
         {
-            Show(skillButton1, LockCover, false);
-            Show(skillButton1, Button1Badge, true);
-            if (level >= UpgradeLevel)
-            {
-                Show(skillButton1, CooldownImage, false);
-                Show(skillButton1, Button1Badge, false);
-                Show(skillButton1, UpgradedCooldownImage, true);
-            }
+            var row = Rows[i];
+            var parts = PartsOf(row.Field(this));
+            bool open = level >= row.UnlockLevel;
+            Show(parts?.lockCover, !open);
+            if (!open || !row.Upgrades) continue;
+            // Button 1 shows its badge while its first skill is open, then its level-55 cooldown image.
+            Show(parts?.badge, true);
+            if (level < UpgradeLevel) continue;
+            Show(parts?.cooldownImage?.Object, false);
+            Show(parts?.badge, false);
+            Show(parts?.upgradedCooldownImage?.Object, true);
         }
-        for (int number = 2; number <= ButtonCount; number++)
-            Show(Button(number), LockCover, level < UnlockLevels[number - 1]);
     }
 
-    static void Show(SceneObject? button, int child, bool shown)
-    {
-        if (button != null && child < button.ChildCount) button.GetChild(child).SetActive(shown);
-    }
+    static SkillButtonParts? PartsOf(SceneObject? button) => button?.Get<SkillButtonParts>();
 
-    static void SetFill(SceneObject? button, int child, float amount)
+    static void Show(SceneObject? part, bool shown) => part?.SetActive(shown);
+
+    static void SetFill(UiImage? image, float amount)
     {
-        if (button == null || child >= button.ChildCount) return;
-        var image = button.GetChild(child).Get<UiImage>();
         if (image != null) image.FillAmount = amount;
     }
 }

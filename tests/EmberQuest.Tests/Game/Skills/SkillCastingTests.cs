@@ -187,6 +187,32 @@ public class SkillCastingTests
             Assert.Equal(covered.Contains(button), game.ChildShown(button, 1));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Covers_and_cooldowns_reach_the_parts_whatever_order_the_buttons_were_built_in(bool inOrder)
+    {
+        var game = new SkillGame(level: 55, partsInOrder: inOrder);
+        game.Run(1);
+
+        Assert.Equal(new[] { false, false, true, false }, new[] { 0, 1, 2, 3 }.Select(part => game.ChildShown(1, part)));
+        Assert.False(game.ChildShown(6, 1));
+        Assert.True(game.ChildShown(7, 1));
+
+        game.Cast(1);
+        game.Cast(2);
+        game.Cast(6);
+        game.Run(3);
+
+        Assert.Equal(1f, game.Fill(1, 0));
+        Assert.InRange(game.Fill(1, 2), 0.01f, 0.5f);
+        Assert.InRange(game.Fill(2, 0), 0.01f, 0.5f);
+        Assert.InRange(game.Fill(6, 0), 0.0001f, 0.01f);
+        game.RunUntil(game.Time + 1.3);
+        Assert.True(game.Usable(1) && game.Usable(2));
+        Assert.Equal(1f, game.Fill(1, 2));
+    }
+
     [Fact]
     public void The_manager_works_without_skill_buttons()
     {

@@ -8,14 +8,18 @@ namespace EmberQuest.Tests.Game.Skills;
 /// <summary>
 /// A world with the record, a player (its movement flags, body, animator and a still body) under a
 /// "GameManager" object with the skill manager beside it, the combat templates, and optionally a
-/// control canvas with the eight skill buttons and their children (0 cooldown image, 1 lock cover;
-/// button 1 also 2 upgraded cooldown image, 3 badge).
+/// control canvas with the eight skill buttons and their parts (in order 0 cooldown image, 1 lock
+/// cover; button 1 also 2 upgraded cooldown image, 3 badge).
 /// </summary>
 internal sealed class SkillGame
 {
     public static readonly Vector3 PlayerStart = new(2f, 1f, 0f);
 
-    public SkillGame(int level = 100, int mp = 10000, float facing = 1f, bool buttons = true, float frameTime = TestWorld.Frame)
+    // Each button's parts by their index in a button built in order.
+    readonly Dictionary<int, List<SceneObject>> _parts = new();
+
+    public SkillGame(int level = 100, int mp = 10000, float facing = 1f, bool buttons = true, float frameTime = TestWorld.Frame,
+        bool partsInOrder = true)
     {
         FrameTime = frameTime;
         World = TestWorld.Make(scene =>
@@ -40,7 +44,7 @@ internal sealed class SkillGame
             Body = PlayerObject.AddChild(new SceneObject("Body")).Add<Body>();
             Manager = SkillSetup.Build(world, manager);
             scene.Add(manager);
-            if (buttons) scene.Add(ButtonCanvas());
+            if (buttons) scene.Add(ButtonCanvas(partsInOrder));
         });
         Db = Database.Instance!;
         Db.Level = level;
@@ -85,9 +89,11 @@ internal sealed class SkillGame
 
     public bool Usable(int button) => Manager.Button(button)!.Get<UiButton>()!.Usable;
 
-    public float Fill(int button, int child) => Manager.Button(button)!.GetChild(child).Get<UiImage>()!.FillAmount;
+    /// <summary>The fill of a button's part, numbered as the children of a button built in order.</summary>
+    public float Fill(int button, int part) => _parts[button][part].Get<UiImage>()!.FillAmount;
 
-    public bool ChildShown(int button, int child) => Manager.Button(button)!.GetChild(child).ActiveSelf;
+    /// <summary>Whether a button's part is shown, numbered as in <see cref="Fill"/>.</summary>
+    public bool ChildShown(int button, int part) => _parts[button][part].ActiveSelf;
 
     public SceneObject? Clone(string name) => World.Find(name);
 
@@ -103,20 +109,35 @@ internal sealed class SkillGame
         return Time;
     }
 
-    static SceneObject ButtonCanvas()
+    /// <summary>The eight buttons with their parts handed over as <see cref="SkillButtonParts"/>.
+    /// In order they are built as the on-screen controls build them; otherwise in reverse, after
+    /// a plain picture, so that no part sits at the child index it has in order.</summary>
+    SceneObject ButtonCanvas(bool inOrder)
     {
         var canvas = UiFactory.Canvas("ControlCanvas", 20);
         for (int n = 1; n <= SkillManager.ButtonCount; n++)
         {
             var button = canvas.AddChild(new SceneObject("SkillButton" + n));
             button.Add<UiButton>();
-            button.AddChild(new SceneObject("Cooldown")).Add(new UiImage { FillAmount = 1f });
-            button.AddChild(new SceneObject("Lock"));
-            if (n != 1) continue;
-            var upgraded = button.AddChild(new SceneObject("Cooldown2"));
-            upgraded.Add(new UiImage { FillAmount = 1f });
-            upgraded.SetActive(false);
-            button.AddChild(new SceneObject("Badge")).SetActive(false);
+            var cooldown = new SceneObject("Cooldown");
+            var cooldownImage = cooldown.Add(new UiImage { FillAmount = 1f });
+            var parts = new List<SceneObject> { cooldown, new SceneObject("Lock") };
+            var handed = new SkillButtonParts { cooldownImage = cooldownImage, lockCover = parts[1] };
+            if (n == 1)
+            {
+                var upgraded = new SceneObject("Cooldown2");
+                handed.upgradedCooldownImage = upgraded.Add(new UiImage { FillAmount = 1f });
+                upgraded.SetActive(false);
+                var badge = new SceneObject("Badge");
+                badge.SetActive(false);
+                handed.badge = badge;
+                parts.Add(upgraded);
+                parts.Add(badge);
+            }
+            _parts[n] = parts;
+            if (!inOrder) button.AddChild(new SceneObject("Picture")).Add(new UiImage { FillAmount = 1f });
+            foreach (var part in inOrder ? parts : Enumerable.Reverse(parts)) button.AddChild(part);
+            button.Add(handed);
         }
         return canvas;
     }
