@@ -15,6 +15,7 @@ public sealed class AppCommandLine
     readonly Option<string?> _screenshot = new("--screenshot") { Description = "Save the last frame as a PNG file when the game ends (needs a window).", HelpName = "FILE" };
     readonly Option<string?> _script = new("--script") { Description = "Drive the game with a script of commands; - reads it from standard input.", HelpName = "FILE" };
     readonly Option<bool> _developer = new("--developer") { Description = "Offer the test panel of preset characters on the title screen." };
+    readonly Option<bool> _unpaced = new("--unpaced") { Description = "Show the window's frames as fast as they are made, not at the monitor's rate (a script's frames still advance the game 1/60 s each)." };
 
     public AppCommandLine()
     {
@@ -27,7 +28,7 @@ public sealed class AppCommandLine
         });
         Command = new RootCommand("Ember Quest: a side-scrolling action role-playing game.")
         {
-            _headless, _save, _lang, _seed, _frames, _screenshot, _script, _developer,
+            _headless, _save, _lang, _seed, _frames, _screenshot, _script, _developer, _unpaced,
         };
     }
 
@@ -54,5 +55,6 @@ public sealed class AppCommandLine
         Screenshot = result.GetValue(_screenshot),
         Script = result.GetValue(_script),
         Developer = result.GetValue(_developer),
+        Unpaced = result.GetValue(_unpaced),
     };
 }

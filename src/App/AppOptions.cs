@@ -19,6 +19,8 @@ public sealed record AppOptions
     public string? Script { get; init; }
     /// <summary>Offer the developer test panel (preset characters) on the title screen.</summary>
     public bool Developer { get; init; }
+    /// <summary>Show a window's frames as fast as they are made, not at the monitor's rate.</summary>
+    public bool Unpaced { get; init; }
 
     public bool ScriptFromStandardInput => Script == "-";
 }

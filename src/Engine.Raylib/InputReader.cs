@@ -14,6 +14,9 @@ public sealed class InputReader
     const float MouseEchoDistance = 0.5f;
 
     readonly TouchTracker _touches = new();
+    /// <summary>Keys found in raylib's queue of presses this frame, by our key's number.</summary>
+    readonly bool[] _queued = new bool[KeyCount];
+    static readonly int KeyCount = Enum.GetValues<Key>().Max(k => (int)k) + 1;
 
     public void Read(InputState input, Letterbox box)
     {
@@ -22,12 +25,7 @@ public sealed class InputReader
         ReadTouches(box, mouse);
         _touches.Apply(input);
 
-        foreach (var (key, codes) in KeyMap.ByKey)
-        {
-            bool down = false;
-            foreach (var code in codes) down |= IsKeyDown(code);
-            input.SetKey(key, down);
-        }
+        ReadKeys(input);
 
         Span<char> chars = stackalloc char[2];
         int codepoint;
@@ -40,11 +38,40 @@ public sealed class InputReader
 
         bool pad = IsGamepadAvailable(Gamepad);
         input.GamepadConnected = pad;
-        foreach (var (button, code) in PadMap.Pairs) input.SetPad(button, pad && IsGamepadButtonDown(Gamepad, code));
+        // Indexed loops: a foreach over the read-only lists would make an enumerator every frame.
+        var pairs = PadMap.Pairs;
+        for (int i = 0; i < pairs.Count; i++) input.SetPad(pairs[i].Button, pad && IsGamepadButtonDown(Gamepad, pairs[i].Code));
         // The stick reads y upward, as the world does (raylib's axis grows downward).
         input.LeftStick = pad
             ? StickDeadZone.Apply(new Vector2(GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX), -GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY)))
             : Vector2.Zero;
+    }
+
+    /// <summary>Keys as they are now, and the presses raylib queued since the last frame: a key
+    /// pressed and let go between two frames reads as pressed and released in this one, and a key
+    /// let go and pressed again between them as released and pressed again.</summary>
+    void ReadKeys(InputState input)
+    {
+        int code;
+        while ((code = GetKeyPressed()) != 0)
+        {
+            var queued = KeyMap.KeyOf(code);
+            if (queued != Key.None) _queued[(int)queued] = true;
+        }
+
+        var byKey = KeyMap.ByKey;
+        for (int i = 0; i < byKey.Count; i++)
+        {
+            var (key, codes) = byKey[i];
+            bool down = false;
+            foreach (var c in codes) down |= IsKeyDown(c);
+            if (_queued[(int)key])
+            {
+                _queued[(int)key] = false;
+                if (down == input.IsDown(key)) input.SetKey(key, !down);
+            }
+            input.SetKey(key, down);
+        }
     }
 
     void ReadTouches(Letterbox box, Vector2 mouse)

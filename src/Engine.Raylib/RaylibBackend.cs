@@ -48,6 +48,8 @@ public sealed class RaylibBackend : IGameBackend
             ? throw new InvalidOperationException(reason + ".")
             : held;
 
+        // raylib's lines (and libasound's, once sound opens) go to the log file, not the console.
+        NativeMessages.RouteRaylib(options.NativeLog);
         SetTraceLogLevel(TraceLogLevel.Warning);
         // The glyphs are made on a worker thread while the window opens.
         var texts = options.Texts;
