@@ -8,7 +8,7 @@ namespace EmberQuest.Tests.Desktop;
 internal static class Xdotool
 {
     const int TimeoutMs = 10_000;
-    static readonly Lazy<string?> s_path = new(() => Find("xdotool"));
+    static readonly Lazy<string?> s_path = new(() => ProgramPath.Find("xdotool"));
 
     /// <summary>Why xdotool cannot be used here, or null when it can.</summary>
     public static string? WhyNot() => s_path.Value == null ? "xdotool is not installed (Debian's xdotool package)" : null;
@@ -27,17 +27,5 @@ internal static class Xdotool
         string errors = process.StandardError.ReadToEnd();
         if (!process.WaitForExit(TimeoutMs) || process.ExitCode != 0)
             throw new InvalidOperationException($"xdotool {string.Join(' ', words)} failed: {errors}");
-    }
-
-    /// <summary>The program's path on PATH, or null.</summary>
-    public static string? Find(string program)
-    {
-        foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
-        {
-            if (folder.Length == 0) continue;
-            string path = Path.Combine(folder, program);
-            if (File.Exists(path)) return path;
-        }
-        return null;
     }
 }
