@@ -21,11 +21,20 @@ internal sealed class GameProcess : IDisposable
     /// overrides the test's own variables.</summary>
     public static GameProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
     {
+        var start = StartInfo(args, environment);
+        start.RedirectStandardInput = true;
+        var process = Process.Start(start)!;
+        process.StandardInput.Close();
+        return new GameProcess(process);
+    }
+
+    /// <summary>How the game is started with these arguments, both output streams redirected.</summary>
+    public static ProcessStartInfo StartInfo(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null)
+    {
         var start = new ProcessStartInfo(DotnetHost())
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            RedirectStandardInput = true,
             UseShellExecute = false,
         };
         start.ArgumentList.Add("exec");
@@ -33,9 +42,7 @@ internal sealed class GameProcess : IDisposable
         foreach (var a in args) start.ArgumentList.Add(a);
         if (environment != null)
             foreach (var (name, value) in environment) start.Environment[name] = value;
-        var process = Process.Start(start)!;
-        process.StandardInput.Close();
-        return new GameProcess(process);
+        return start;
     }
 
     /// <summary>Waits for the end of the run; false when it had not ended in time (it is then stopped).</summary>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using EmberQuest.Game;
+using EmberQuest.Tests.App;
 using EmberQuest.Tests.Engine.Storage;
 using Xunit;
 
@@ -19,7 +20,7 @@ public sealed class SoundSession : IDisposable
     public const int TitleEnd = 0, VillageEnd = 1, MusicMuted = 2, MusicBack = 3, EffectHeard = 4, EffectMuted = 5, LobbyEnd = 6, MapEnd = 7;
 
     static readonly string Script = string.Join('\n',
-        "wait 8",            // the clips are made in the background meanwhile
+        "wait 10",           // the clips are made in the background meanwhile
         "scene",             // the title's music before this
         "click Start",
         "wait 4",
@@ -73,15 +74,7 @@ public sealed class SoundSession : IDisposable
         using var recorder = new SinkRecorder(server);
         var marks = new List<int>();
         var errors = new System.Text.StringBuilder();
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            UseShellExecute = false,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        foreach (var a in new[] { "exec", Path.Combine(AppContext.BaseDirectory, "EmberQuest.dll"), "--lang", "en", "--seed", "5", "--save", _temp.File("save", "save.db"), "--script", script })
-            start.ArgumentList.Add(a);
-        foreach (var (name, value) in server.Environment) start.Environment[name] = value;
+        var start = GameProcess.StartInfo(new[] { "--lang", "en", "--seed", "5", "--save", _temp.File("save", "save.db"), "--script", script }, server.Environment);
         using var game = Process.Start(start)!;
         game.OutputDataReceived += (_, e) => { if (e.Data != null) lock (marks) marks.Add(recorder.SamplesSoFar); };
         game.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (errors) errors.AppendLine(e.Data); };
@@ -96,13 +89,6 @@ public sealed class SoundSession : IDisposable
         Assert.True(marks.Count == MapEnd + 1, $"every reading was printed ({marks.Count})\n{log}");
         Assert.DoesNotContain("No audio device", log);
         return (recording, marks, log);
-    }
-
-    static string DotnetHost()
-    {
-        string? current = Environment.ProcessPath;
-        if (current != null && Path.GetFileNameWithoutExtension(current).Equals("dotnet", StringComparison.OrdinalIgnoreCase)) return current;
-        return Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
     }
 
     public void Dispose() => _temp.Dispose();
