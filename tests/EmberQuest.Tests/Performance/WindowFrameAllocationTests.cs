@@ -12,8 +12,8 @@ namespace EmberQuest.Tests.Performance;
 [Collection(WindowCollection.Name)]
 public class WindowFrameAllocationTests
 {
-    const int SettlingFrames = 120;
-    const int MeasuredFrames = 300;
+    const int SettlingFrames = 600;
+    const int MeasuredFrames = 600;
     readonly WindowFixture _window;
 
     public WindowFrameAllocationTests(WindowFixture window) => _window = window;
