@@ -204,6 +204,7 @@ public sealed class RaylibBackend : IGameBackend
         if (_disposed) return;
         _disposed = true;
         _audio?.Dispose();
+        _input.Dispose();
         _renderer.Font.Dispose();
         _renderer.Dispose();
         _target.Dispose();
