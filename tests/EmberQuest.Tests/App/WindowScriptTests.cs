@@ -8,7 +8,9 @@ namespace EmberQuest.Tests.App;
 
 /// <summary>The whole-game scripts run in the window, each in a game process of its own, as they
 /// run headless: they pass, and print exactly the lines the headless run prints (the native
-/// libraries' own lines stay out of both streams).</summary>
+/// libraries' own lines stay out of both streams). With the other window tests, one at a time: a
+/// game window over theirs would take the input they send.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class WindowScriptTests : IDisposable
 {
     static readonly TimeSpan ScriptTimeout = TimeSpan.FromMinutes(20);
