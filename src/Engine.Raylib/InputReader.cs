@@ -64,7 +64,8 @@ public sealed class InputReader : IDisposable
         int clicks = _clicks?.TakeClicks() ?? 0;
         // A click whose press showed in an earlier frame ends now: it is no quick one.
         int unseen = clicks - (wasDown && !down ? 1 : 0);
-        if (unseen > 0 && !down && !wasDown && IsWindowFocused() && IsCursorOnScreen())
+        // Over the window, a click is the window's, as raylib's own button state is, focused or not.
+        if (unseen > 0 && !down && !wasDown && IsCursorOnScreen())
             input.SetPointer(0, position, true);
         input.SetPointer(0, position, down);
     }

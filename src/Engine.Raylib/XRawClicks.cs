@@ -7,7 +7,7 @@ namespace EmberQuest.Engine.Raylib;
 /// its own that listens to the X input extension's raw button events: raylib keeps only the
 /// button's state once a frame, so a click pressed and let go between two frames leaves no trace
 /// there. Raw events come from every window of the display; the reader takes them only while the
-/// game's window has the focus and the pointer. Where there is no X display or no X input
+/// pointer is over the game's window. Where there is no X display or no X input
 /// extension 2.2 (another platform, Wayland alone) nothing is counted.
 /// </summary>
 public sealed unsafe partial class XRawClicks : IDisposable
