@@ -17,6 +17,7 @@ public sealed class AppCommandLine
     readonly Option<bool> _developer = new("--developer") { Description = "Offer the test panel of preset characters on the title screen." };
     readonly Option<string?> _record = new("--record") { Description = "Write the session's input to FILE as a recording that --script plays again.", HelpName = "FILE" };
     readonly Option<string?> _replay = new("--replay") { Description = "Play a problem report's folder again from its starting save (your own save is not touched).", HelpName = "FOLDER" };
+    readonly Option<bool> _unpaced = new("--unpaced") { Description = "Show the window's frames as fast as they are made, not at the monitor's rate (a script's frames still advance the game 1/60 s each)." };
 
     public AppCommandLine()
     {
@@ -29,7 +30,7 @@ public sealed class AppCommandLine
         });
         Command = new RootCommand("Ember Quest: a side-scrolling action role-playing game.")
         {
-            _headless, _save, _lang, _seed, _frames, _screenshot, _script, _developer, _record, _replay,
+            _headless, _save, _lang, _seed, _frames, _screenshot, _script, _developer, _record, _replay, _unpaced,
         };
     }
 
@@ -58,5 +59,6 @@ public sealed class AppCommandLine
         Developer = result.GetValue(_developer),
         Record = result.GetValue(_record),
         Replay = result.GetValue(_replay),
+        Unpaced = result.GetValue(_unpaced),
     };
 }

@@ -23,6 +23,8 @@ public sealed record AppOptions
     public string? Record { get; init; }
     /// <summary>Play a problem report's folder back from its starting save, then stop.</summary>
     public string? Replay { get; init; }
+    /// <summary>Show a window's frames as fast as they are made, not at the monitor's rate.</summary>
+    public bool Unpaced { get; init; }
 
     public bool ScriptFromStandardInput => Script == "-";
 }

@@ -109,8 +109,11 @@ public sealed class GameBootstrap
             Title = WindowTitle,
             Texts = Texts,
             Log = log.Write,
+            NativeLog = log.WriteDetail,
             ProbeAhead = ProbeAhead,
             Placement = placement,
+            VSync = !_options.Unpaced,
+            FrameRateCap = _options.Unpaced ? -1 : 0,
         });
         backend.Renderer.Pictures = new AtlasPictureLocator();
         return backend;
@@ -370,7 +373,7 @@ public sealed class GameBootstrap
             recording?.Attach(host, world);
             if (script != null)
             {
-                exitCode = new ScenarioRunner(world, new HostFrameDriver(host), Output, Messages).Run(script);
+                exitCode = new ScenarioRunner(world, new HostFrameDriver(host, drawsFrames: !backend.IsHeadless), Output, Messages).Run(script);
                 host.Finish();
             }
             else

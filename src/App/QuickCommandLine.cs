@@ -26,6 +26,7 @@ public static class QuickCommandLine
             {
                 case "--headless": options = options with { Headless = true }; continue;
                 case "--developer": options = options with { Developer = true }; continue;
+                case "--unpaced": options = options with { Unpaced = true }; continue;
             }
             if (i + 1 >= args.Count || !IsPlainValue(args[i + 1])) return null;
             string value = args[++i];

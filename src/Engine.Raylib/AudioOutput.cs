@@ -23,6 +23,7 @@ public sealed unsafe class AudioOutput : IDisposable
 
     public AudioOutput(Action<string> log)
     {
+        NativeMessages.RouteAsound();
         InitAudioDevice();
         _deviceOpen = true;
         if (!IsAudioDeviceReady())

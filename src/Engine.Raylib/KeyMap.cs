@@ -11,6 +11,19 @@ public static class KeyMap
     public static IReadOnlyList<(Key Key, KeyboardKey[] Codes)> ByKey { get; } =
         Pairs.GroupBy(p => p.Key).Select(g => (g.Key, g.Select(p => p.Code).ToArray())).ToArray();
 
+    // Our key for each raylib key code (Key.None where none stands for it), for raylib's queue of presses.
+    static readonly Key[] s_byCode = BuildByCode();
+
+    /// <summary>Our key for a raylib key code, or <see cref="Key.None"/>.</summary>
+    public static Key KeyOf(int code) => code > 0 && code < s_byCode.Length ? s_byCode[code] : Key.None;
+
+    static Key[] BuildByCode()
+    {
+        var byCode = new Key[Pairs.Max(p => (int)p.Code) + 1];
+        foreach (var (key, code) in Pairs) byCode[(int)code] = key;
+        return byCode;
+    }
+
     static (Key, KeyboardKey)[] Build()
     {
         var pairs = new List<(Key, KeyboardKey)>();

@@ -50,6 +50,8 @@ public sealed class RaylibBackend : IGameBackend
             ? throw new InvalidOperationException(reason + ".")
             : held;
 
+        // raylib's lines (and libasound's, once sound opens) go to the log file, not the console.
+        NativeMessages.RouteRaylib(options.NativeLog);
         SetTraceLogLevel(TraceLogLevel.Warning);
         // The glyphs are made on a worker thread while the window opens.
         var texts = options.Texts;
@@ -249,6 +251,7 @@ public sealed class RaylibBackend : IGameBackend
         if (_disposed) return;
         _disposed = true;
         _audio?.Dispose();
+        _input.Dispose();
         _renderer.Font.Dispose();
         _renderer.Dispose();
         _target.Dispose();

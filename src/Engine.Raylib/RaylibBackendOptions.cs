@@ -27,4 +27,7 @@ public sealed class RaylibBackendOptions
     public DisplayProbe.Ahead? ProbeAhead { get; init; }
     /// <summary>Where the backend's few messages go (no font, no audio device).</summary>
     public Action<string> Log { get; init; } = _ => { };
+    /// <summary>Where the native libraries' own lines go (raylib's, libasound's): the log file,
+    /// never the console; null drops them.</summary>
+    public Action<string>? NativeLog { get; init; }
 }

@@ -5,7 +5,8 @@ namespace EmberQuest.Engine;
 /// its early lines also holds every line, with the time it was written, until told to stop
 /// (<see cref="StopKeepingEarlyLines"/>), and gives them to each sink attached meanwhile
 /// (<see cref="AddLateSink"/>): the log file and standard error, attached once the window is up,
-/// then still hold the run from its first line.</summary>
+/// then still hold the run from its first line. Detail lines (<see cref="WriteDetail"/>: what the
+/// native libraries print) go only to the sinks that take them, the log file.</summary>
 public sealed class GameLog
 {
     const int MaxUnread = 10_000;
@@ -15,13 +16,13 @@ public sealed class GameLog
     readonly object _gate = new();
     // Room for every kept line from the start: a game that logs as it plays never grows it.
     readonly List<string> _unread = new(MaxUnread);
-    readonly List<Action<string>> _sinks = new();
-    Queue<(DateTime WrittenUtc, string Line)>? _early;
+    readonly List<(Action<string> Write, bool TakesDetail)> _sinks = new();
+    Queue<(DateTime WrittenUtc, string Line, bool Detail)>? _early;
 
     /// <param name="keepEarlyLines">Keep the lines for a sink attached later (see <see cref="AddLateSink"/>).</param>
     public GameLog(bool keepEarlyLines = false)
     {
-        if (keepEarlyLines) _early = new Queue<(DateTime, string)>();
+        if (keepEarlyLines) _early = new Queue<(DateTime, string, bool)>();
     }
 
     /// <summary>The log still keeps its lines for a late sink.</summary>
@@ -29,23 +30,25 @@ public sealed class GameLog
 
     public void AddSink(Action<string> sink)
     {
-        lock (_gate) _sinks.Add(sink);
+        lock (_gate) _sinks.Add((sink, false));
     }
 
     /// <summary>Adds a sink that is first given the kept early lines (each with the time, in
     /// UTC, it was written), then every line as it comes. Without kept lines it is a plain sink.</summary>
-    public void AddLateSink(Action<string> sink, Action<string, DateTime> earlyLine)
+    /// <param name="takesDetail">The sink also takes the detail lines (the log file does).</param>
+    public void AddLateSink(Action<string> sink, Action<string, DateTime> earlyLine, bool takesDetail = false)
     {
         lock (_gate)
         {
             if (_early != null)
             {
-                foreach (var (writtenUtc, line) in _early)
+                foreach (var (writtenUtc, line, detail) in _early)
                 {
+                    if (detail && !takesDetail) continue;
                     try { earlyLine(line, writtenUtc); } catch { /* a broken sink never stops the game */ }
                 }
             }
-            _sinks.Add(sink);
+            _sinks.Add((sink, takesDetail));
         }
     }
 
@@ -55,19 +58,29 @@ public sealed class GameLog
         lock (_gate) _early = null;
     }
 
-    public void Write(string line)
+    public void Write(string line) => Write(line, detail: false);
+
+    /// <summary>Writes a detail line: one for the log file alone (what a native library prints),
+    /// kept from standard error and from a script's reading of the log.</summary>
+    public void WriteDetail(string line) => Write(line, detail: true);
+
+    void Write(string line, bool detail)
     {
         lock (_gate)
         {
-            if (_unread.Count >= MaxUnread) _unread.RemoveAt(0);
-            _unread.Add(line);
+            if (!detail)
+            {
+                if (_unread.Count >= MaxUnread) _unread.RemoveAt(0);
+                _unread.Add(line);
+            }
             if (_early != null)
             {
                 if (_early.Count >= MaxEarlyLines) _early.Dequeue();
-                _early.Enqueue((DateTime.UtcNow, line));
+                _early.Enqueue((DateTime.UtcNow, line, detail));
             }
-            foreach (var sink in _sinks)
+            foreach (var (sink, takesDetail) in _sinks)
             {
+                if (detail && !takesDetail) continue;
                 try { sink(line); } catch { /* a broken sink never stops the game */ }
             }
         }

@@ -14,6 +14,7 @@ public class QuickCommandLineTests
         { new[] { "--save", "saves/one.db", "--frames", "2" }, true },
         { new[] { "--headless", "--developer", "--lang", "ko", "--seed", "007" }, true },
         { new[] { "--frames", "0", "--screenshot", "out/title.png", "--script", "run.txt", "--lang", "en" }, true },
+        { new[] { "--unpaced", "--script", "run.txt" }, true },
         // Left to the full parser, which reads them the same or refuses them.
         { new[] { "--script", "-" }, false },
         { new[] { "--seed", "-12" }, false },

@@ -9,6 +9,7 @@ namespace EmberQuest.Tests.Reliability;
 /// <summary>The game itself, started in a window of its own process on a machine without sound
 /// or gamepad (as the test display is) and with a damaged save, reaches its title screen, saying
 /// each of these once in its log.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class DegradedStartTests : IDisposable
 {
     const int StartTimeoutMs = 120_000;

@@ -56,6 +56,27 @@ public sealed class LogSinkTests : IDisposable
     }
 
     [Fact]
+    public void DetailLinesReachOnlyTheFileEarlyOrLateNeverTheConsoleNorAScriptsReading()
+    {
+        var path = _temp.File("ember.log");
+        var log = new GameLog(keepEarlyLines: true);
+        log.Write("opening the window");
+        log.WriteDetail("raylib warning: early");
+        var errors = new StringWriter();
+        log.AttachStandardError(errors);
+        using (log.AttachFile(path, stampTimes: false))
+        {
+            log.StopKeepingEarlyLines();
+            log.WriteDetail("libasound parse_card: late");
+            log.Write("playing");
+
+            Assert.Equal(new[] { "opening the window", "raylib warning: early", "libasound parse_card: late", "playing" }, LinesOf(path));
+            Assert.Equal("opening the window\nplaying\n", errors.ToString());
+            Assert.Equal(new[] { "opening the window", "playing" }, log.TakeUnread());
+        }
+    }
+
+    [Fact]
     public void StampedLinesEndWithTheMessage()
     {
         var path = _temp.File("ember.log");
