@@ -139,8 +139,24 @@ public sealed class AtlasPage
     }
 
     /// <summary>Copies a picture's pixels into its region and repeats its edge pixels one pixel
-    /// outward, so that filtered sampling at the border never picks up a neighbour.</summary>
+    /// outward, so that filtered sampling at the border never picks up a neighbour; the picture
+    /// then lets go of its own copy.</summary>
     internal void Write(Picture picture)
+    {
+        Copy(picture);
+        picture.ReleasePixels();
+    }
+
+    /// <summary>Copies a picture's region of the page into <paramref name="pixels"/> (its size).</summary>
+    internal void ReadBack(Picture picture, byte[] pixels)
+    {
+        var r = picture.Region;
+        int rowBytes = picture.Width * 4;
+        for (int y = 0; y < picture.Height; y++)
+            Pixels.AsSpan(((r.Y + y) * Width + r.X) * 4, rowBytes).CopyTo(pixels.AsSpan(y * rowBytes, rowBytes));
+    }
+
+    void Copy(Picture picture)
     {
         if (_planning) throw new InvalidOperationException("A planned atlas page has no pixels to write to yet.");
         var r = picture.Region;

@@ -8,13 +8,16 @@ namespace EmberQuest.Engine;
 /// <see cref="PictureCatalog"/> is packed into an atlas page: <see cref="Page"/> and
 /// <see cref="Region"/> tell where its pixels sit, so that a backend draws many pictures from
 /// one texture. Drawing calls name a part of the picture in its own pixels; the backend adds the
-/// region's offset (<see cref="ToPageSource"/>).
+/// region's offset (<see cref="ToPageSource"/>). Once its pixels are on the page the picture
+/// lets go of its own copy (<see cref="Pixels"/> reads them back from the page when asked for),
+/// so that a packed picture's pixels are held once, not twice.
 /// </summary>
 public sealed class Picture
 {
     public const float DefaultPixelsPerUnit = 72f;
 
     float _pixelsPerUnit = DefaultPixelsPerUnit;
+    byte[]? _pixels;
 
     /// <summary>A fully transparent picture of the given size (at least one pixel each way).</summary>
     public Picture(string path, int width, int height)
@@ -22,7 +25,7 @@ public sealed class Picture
         Path = path;
         Width = Math.Max(1, width);
         Height = Math.Max(1, height);
-        Pixels = new byte[Width * Height * 4];
+        _pixels = new byte[Width * Height * 4];
     }
 
     /// <summary>A picture holding a copy of the canvas's pixels.</summary>
@@ -36,8 +39,30 @@ public sealed class Picture
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>RGBA8 pixels, top row first. After changing them call <see cref="Refresh"/>.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>RGBA8 pixels, top row first. After changing them call <see cref="Refresh"/>; the
+    /// array is the picture's until then (a packed picture's pixels live on its page, and this
+    /// array is read back from there when first asked for after the picture was written to it).</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            var pixels = Volatile.Read(ref _pixels);
+            if (pixels != null) return pixels;
+            pixels = new byte[Width * Height * 4];
+            Page!.ReadBack(this, pixels);
+            return Interlocked.CompareExchange(ref _pixels, pixels, null) ?? pixels;
+        }
+    }
+
+    /// <summary>Whether the picture holds a copy of its pixels of its own (false once they are
+    /// only on its atlas page).</summary>
+    public bool HoldsPixels => Volatile.Read(ref _pixels) != null;
+
+    /// <summary>The picture's own copy is no longer needed: its pixels are on its page.</summary>
+    internal void ReleasePixels()
+    {
+        if (Page != null) Volatile.Write(ref _pixels, null);
+    }
 
     /// <summary>The point of the picture placed at its object's position, normalized:
     /// (0, 0) is the bottom-left corner, (1, 1) the top-right one. Default: the centre.</summary>

@@ -117,6 +117,29 @@ public class PictureAtlasTests
     }
 
     [Fact]
+    public void A_packed_picture_lets_go_of_its_pixels_and_reads_them_back_from_its_page()
+    {
+        var catalog = new PictureCatalog();
+        var loose = Numbered(5, 6, 4);
+        loose.Pixels[0] = 9;   // a gradient-free picture would hide a row read from the wrong place
+        var expected = loose.Pixels.ToArray();
+        var picture = catalog.Register(loose);
+        var set = new[] { Numbered(6, 3, 9), Numbered(7, 11, 2) };
+        var setPixels = set.Select(p => p.Pixels.ToArray()).ToArray();
+        catalog.RegisterAll(set);
+
+        Assert.All(set.Append(picture), p => Assert.False(p.HoldsPixels, p.Path));
+        Assert.Equal(expected, picture.Pixels);
+        for (int i = 0; i < set.Length; i++) Assert.Equal(setPixels[i], set[i].Pixels);
+
+        // Repainted, it lets go again, and what it reads back is the new paint.
+        picture.Repaint(c => c.Rect(0, 0, 2, 2, Rgba.Green));
+        Assert.False(picture.HoldsPixels);
+        Assert.Equal(Rgba.Green.ToBytes(), (picture.Pixels[0], picture.Pixels[1], picture.Pixels[2], picture.Pixels[3]));
+        Assert.Equal(expected[^4..], picture.Pixels[^4..]);
+    }
+
+    [Fact]
     public void Repainting_a_packed_picture_updates_its_page_and_versions()
     {
         var catalog = new PictureCatalog();

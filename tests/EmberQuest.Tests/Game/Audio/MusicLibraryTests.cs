@@ -34,7 +34,7 @@ public class MusicLibraryTests
         ClipChecks.LoopsCleanly(clip);
         // No stretch of a second anywhere falls silent.
         for (int at = 0; at + AudioMixer.SampleRate <= clip.Length; at += AudioMixer.SampleRate)
-            Assert.True(EmberQuest.Engine.Synth.Signal.Rms(clip.Samples.Slice(at, AudioMixer.SampleRate)) > 0.01f, $"{name} goes quiet at {at}");
+            Assert.True(EmberQuest.Engine.Synth.Signal.Rms(clip.ToFloats().AsSpan(at, AudioMixer.SampleRate)) > 0.01f, $"{name} goes quiet at {at}");
     }
 
     [Theory]
@@ -61,7 +61,7 @@ public class MusicLibraryTests
     public void ParallelRenderingGivesExactlyTheSameTrackAsRenderingAlone()
     {
         var alone = MusicLibrary.Render("village");
-        Assert.Equal(alone.Samples.ToArray(), _sounds.Music["village"].Samples.ToArray());
+        Assert.Equal(alone.Pcm.ToArray(), _sounds.Music["village"].Pcm.ToArray());
     }
 
     [Fact]
