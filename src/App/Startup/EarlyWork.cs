@@ -60,10 +60,15 @@ public sealed class EarlyWork
     /// and makes its sounds in the background.</summary>
     public static bool IsPlayerRun(AppOptions options) => !options.Headless && options.Script == null;
 
-    /// <summary>Declares the sounds deferred in a player's run; <see cref="AfterFirstFrame"/>
-    /// then starts them.</summary>
+    /// <summary>Music tracks kept made at once: the playing one and the one likely next.</summary>
+    public const int MusicTracksKept = 2;
+
+    /// <summary>Declares the sounds deferred in a player's run (<see cref="AfterFirstFrame"/>
+    /// then starts them); every run keeps only the playing music track and the next.</summary>
     public static void DeferSounds(AppOptions options)
     {
+        SharedSounds.Music.KeepAtMost = MusicTracksKept;
+        SharedSounds.Music.CollectAfterRender = true;
         if (IsPlayerRun(options)) SharedSounds.MakeInBackground();
     }
 
@@ -74,6 +79,7 @@ public sealed class EarlyWork
     /// <summary>Runs once the first frame is shown.</summary>
     public void AfterFirstFrame()
     {
+
         if (SharedSounds.IsDeferred) SharedSounds.StartMaking(work => _background.Task.Result.Run(work));
     }
 }

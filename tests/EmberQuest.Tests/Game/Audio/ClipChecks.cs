@@ -28,6 +28,17 @@ internal static class ClipChecks
         Assert.True(error < step, $"{clip.Name} breaks its curve by {error} at its loop point (typical step {step})");
     }
 
+    /// <summary>Goes on without a click at <paramref name="at"/> (where one section gives way to
+    /// the next): the step there is no bigger than the steps around it.</summary>
+    public static void JoinsCleanly(SoundClip clip, int at)
+    {
+        var s = clip.ToFloats();
+        const int Around = 2048;
+        float step = RmsStep(s.AsSpan(at - Around, 2 * Around));
+        float jump = MathF.Abs(s[at] - s[at - 1]);
+        Assert.True(jump < 0.05f && jump < 4f * step, $"{clip.Name} jumps {jump} at sample {at} (typical step {step})");
+    }
+
     /// <summary>Starts and ends in silence, so playing it never clicks.</summary>
     public static void StartsAndEndsSilent(SoundClip clip)
     {
