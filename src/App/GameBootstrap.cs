@@ -103,7 +103,7 @@ public sealed class GameBootstrap
             Log = log.Write,
             ProbeAhead = ProbeAhead,
         });
-        backend.Renderer.Pictures = new AtlasPictureLocator();
+        backend.Renderer.Pictures = new AtlasPictureLocator { ReleasesUploadedPages = true };
         return backend;
     }
 

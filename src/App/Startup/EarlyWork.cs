@@ -29,6 +29,11 @@ public sealed class EarlyWork
         new Thread(Start) { IsBackground = true, Name = "Start-up" }.Start();
     }
 
+    /// <summary>The pictures the title scene's first frame draws from (the interface, the title's
+    /// backdrop): their pages are painted ahead, the rest when they are first drawn.</summary>
+    static bool ShownOnTheTitle(string path) =>
+        Game.Art.ArtSheets.Of(path) == Game.Art.ArtSheets.Interface || path.StartsWith("Image/Background/Title", StringComparison.Ordinal);
+
     /// <summary>Starts painting the pictures and the title's still, after <paramref name="first"/>
     /// (something small the main thread would otherwise wait for, such as the display's probe).</summary>
     public static EarlyWork Begin(Action? first = null) => new(first);
@@ -44,7 +49,7 @@ public sealed class EarlyWork
         {
             var background = new LowPriorityScheduler(Environment.ProcessorCount, Math.Max(1, Environment.ProcessorCount / ShareBeforeWindow));
             _background.SetResult(background);
-            background.Run(() => SharedArt.Get());
+            background.Run(() => SharedArt.Get().PreparePages(ShownOnTheTitle));
         }
         catch (Exception e)
         {

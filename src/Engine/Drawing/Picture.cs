@@ -8,9 +8,10 @@ namespace EmberQuest.Engine;
 /// <see cref="PictureCatalog"/> is packed into an atlas page: <see cref="Page"/> and
 /// <see cref="Region"/> tell where its pixels sit, so that a backend draws many pictures from
 /// one texture. Drawing calls name a part of the picture in its own pixels; the backend adds the
-/// region's offset (<see cref="ToPageSource"/>). Once its pixels are on the page the picture
-/// lets go of its own copy (<see cref="Pixels"/> reads them back from the page when asked for),
-/// so that a packed picture's pixels are held once, not twice.
+/// region's offset (<see cref="ToPageSource"/>). A picture may be made with a painter instead of
+/// pixels (art painted in code comes out the same every time): it is painted only when its page
+/// is first wanted, and lets go of its pixels once they are on the page, so a picture's pixels are
+/// held once, by its page, and not at all while nothing needs them (<see cref="AtlasPage"/>).
 /// </summary>
 public sealed class Picture
 {
@@ -18,6 +19,8 @@ public sealed class Picture
 
     float _pixelsPerUnit = DefaultPixelsPerUnit;
     byte[]? _pixels;
+    /// <summary>Paints the pixels again when asked (null once the pixels were changed by hand).</summary>
+    Func<byte[]>? _painter;
 
     /// <summary>A fully transparent picture of the given size (at least one pixel each way).</summary>
     public Picture(string path, int width, int height)
@@ -26,6 +29,16 @@ public sealed class Picture
         Width = Math.Max(1, width);
         Height = Math.Max(1, height);
         _pixels = new byte[Width * Height * 4];
+    }
+
+    /// <summary>A picture of the given size whose pixels <paramref name="painter"/> paints
+    /// (Width × Height × 4 bytes, the same every time it is asked) when they are first needed.</summary>
+    public Picture(string path, int width, int height, Func<byte[]> painter)
+    {
+        Path = path;
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+        _painter = painter ?? throw new ArgumentNullException(nameof(painter));
     }
 
     /// <summary>A picture holding a copy of the canvas's pixels.</summary>
@@ -40,28 +53,49 @@ public sealed class Picture
     public int Height { get; }
 
     /// <summary>RGBA8 pixels, top row first. After changing them call <see cref="Refresh"/>; the
-    /// array is the picture's until then (a packed picture's pixels live on its page, and this
-    /// array is read back from there when first asked for after the picture was written to it).</summary>
+    /// array is the picture's until then. A picture that let go of its pixels gets them back from
+    /// its page or its painter when they are asked for.</summary>
     public byte[] Pixels
     {
         get
         {
             var pixels = Volatile.Read(ref _pixels);
             if (pixels != null) return pixels;
-            pixels = new byte[Width * Height * 4];
-            Page!.ReadBack(this, pixels);
+            if (Page is { HasPixels: true } page || _painter == null)
+            {
+                pixels = new byte[Width * Height * 4];
+                Page!.ReadBack(this, pixels);
+            }
+            else pixels = Paint();
             return Interlocked.CompareExchange(ref _pixels, pixels, null) ?? pixels;
         }
     }
 
-    /// <summary>Whether the picture holds a copy of its pixels of its own (false once they are
-    /// only on its atlas page).</summary>
+    /// <summary>Whether the picture holds a copy of its pixels of its own.</summary>
     public bool HoldsPixels => Volatile.Read(ref _pixels) != null;
 
-    /// <summary>The picture's own copy is no longer needed: its pixels are on its page.</summary>
+    /// <summary>Whether the picture can be painted again (so it need not keep its pixels).</summary>
+    public bool CanRepaint => Volatile.Read(ref _painter) != null;
+
+    /// <summary>What of the picture can be seen, worked out when its pixels were last put on its
+    /// page (null before, or after a change not yet put there).</summary>
+    public PixelCoverage? Coverage { get; internal set; }
+
+    /// <summary>The pixels to put on the page: its own, else painted now (not kept).</summary>
+    internal byte[] PixelsForPage() => Volatile.Read(ref _pixels) ?? Paint();
+
+    byte[] Paint()
+    {
+        var pixels = _painter!();
+        if (pixels.Length != Width * Height * 4)
+            throw new InvalidOperationException($"The painter of {Path} gave {pixels.Length} bytes for {Width}×{Height}.");
+        return pixels;
+    }
+
+    /// <summary>Its pixels are on its page: a picture that can be painted again lets go of its own.</summary>
     internal void ReleasePixels()
     {
-        if (Page != null) Volatile.Write(ref _pixels, null);
+        if (Page != null && CanRepaint) Volatile.Write(ref _pixels, null);
     }
 
     /// <summary>The point of the picture placed at its object's position, normalized:
@@ -109,6 +143,8 @@ public sealed class Picture
     public void Refresh()
     {
         Version++;
+        // Changed by hand, the pixels are the picture's own from now on.
+        if (Volatile.Read(ref _pixels) != null) Volatile.Write(ref _painter, null);
         Page?.Write(this);
     }
 

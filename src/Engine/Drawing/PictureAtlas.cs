@@ -61,11 +61,7 @@ public sealed class PictureAtlas
             else page.Write(picture);
         }
         for (int i = firstNew; i < _pages.Count; i++)
-        {
-            if (!_pages[i].IsPlanning) continue;
-            _pages[i].Materialise();
-            WriteWhite(_pages[i]);
-        }
+            if (_pages[i].IsPlanning) _pages[i].Materialise();
         foreach (var picture in planned) picture.Page!.Write(picture);
     }
 
@@ -103,23 +99,11 @@ public sealed class PictureAtlas
         return page;
     }
 
-    /// <summary>Every page's first place is a white block (its pixels are written at once, or
-    /// once a planned page is made).</summary>
+    /// <summary>Every page's first place is a white block (its pixels are made with the page's).</summary>
     void ReserveWhite(AtlasPage page)
     {
         if (!page.TryPlace(WhiteBlockSize, WhiteBlockSize, out var region))
             throw new InvalidOperationException("An atlas page has no room for its white block.");
         page.WhitePixel = new PixelRect(region.X + 1, region.Y + 1, 1, 1);
-        if (!page.IsPlanning) WriteWhite(page);
-    }
-
-    static void WriteWhite(AtlasPage page)
-    {
-        var white = page.WhitePixel;
-        var block = new Picture("Atlas/White", WhiteBlockSize, WhiteBlockSize);
-        block.Pixels.AsSpan().Fill(255);
-        block.Page = page;
-        block.Region = new PixelRect(white.X - 1, white.Y - 1, WhiteBlockSize, WhiteBlockSize);
-        page.Write(block);
     }
 }

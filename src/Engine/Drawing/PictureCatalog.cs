@@ -64,6 +64,16 @@ public sealed class PictureCatalog
         }
     }
 
+    /// <summary>Makes the pixels of the pages holding the pictures whose paths pass
+    /// <paramref name="wanted"/> now (painting pictures that wait for their page), so that the
+    /// first drawing from them need not wait.</summary>
+    public void PreparePages(Func<string, bool> wanted)
+    {
+        AtlasPage[] pages;
+        lock (_gate) pages = _byPath.Where(p => wanted(p.Key) && p.Value.Page != null).Select(p => p.Value.Page!).Distinct().ToArray();
+        foreach (var page in pages) _ = page.Pixels;
+    }
+
     /// <summary>Paints a new picture of the given size and registers it.</summary>
     /// <param name="pivot">Normalized placing point, (0, 0) bottom left; default the centre.</param>
     public Picture Paint(string path, int width, int height, Action<PixelCanvas> paint,

@@ -117,26 +117,41 @@ public class PictureAtlasTests
     }
 
     [Fact]
-    public void A_packed_picture_lets_go_of_its_pixels_and_reads_them_back_from_its_page()
+    public void Painted_pictures_are_painted_when_their_page_is_made_and_again_after_it_lets_go()
     {
         var catalog = new PictureCatalog();
-        var loose = Numbered(5, 6, 4);
-        loose.Pixels[0] = 9;   // a gradient-free picture would hide a row read from the wrong place
-        var expected = loose.Pixels.ToArray();
-        var picture = catalog.Register(loose);
-        var set = new[] { Numbered(6, 3, 9), Numbered(7, 11, 2) };
-        var setPixels = set.Select(p => p.Pixels.ToArray()).ToArray();
+        var painted = new List<string>();
+        Picture Painted(int n, int width, int height) => new($"Image/Test/{n}", width, height, () =>
+        {
+            lock (painted) painted.Add($"Image/Test/{n}");
+            var pixels = Numbered(n, width, height).Pixels;
+            pixels[0] = 9;   // a row read from the wrong place shows
+            return pixels;
+        });
+        var set = new[] { Painted(1, 6, 4), Painted(2, 3, 9), Painted(3, 11, 2) };
+        var expected = set.Select(p => Numbered(int.Parse(p.Path[^1..]), p.Width, p.Height).Pixels).ToArray();
+        foreach (var e in expected) e[0] = 9;
+        var eager = catalog.Register(Numbered(4, 5, 5));
         catalog.RegisterAll(set);
+        var page = set[0].Page!;
 
-        Assert.All(set.Append(picture), p => Assert.False(p.HoldsPixels, p.Path));
-        Assert.Equal(expected, picture.Pixels);
-        for (int i = 0; i < set.Length; i++) Assert.Equal(setPixels[i], set[i].Pixels);
+        Assert.Empty(painted);
+        Assert.False(page.HasPixels);
+        Assert.Equal(ColourOf(4).ToBytes(), PagePixel(page, eager.Region.X + 2, eager.Region.Y + 2));
+        Assert.Equal(3, painted.Count);
+        Assert.All(set, p => Assert.False(p.HoldsPixels, p.Path));
+        Assert.True(eager.HoldsPixels);             // it cannot be painted again: it keeps its own
+        for (int i = 0; i < set.Length; i++) Assert.Equal(expected[i], set[i].Pixels);
+        Assert.All(set, p => Assert.Equal(new PixelRect(0, 0, p.Width, p.Height), p.Coverage!.Value.Visible));
 
-        // Repainted, it lets go again, and what it reads back is the new paint.
-        picture.Repaint(c => c.Rect(0, 0, 2, 2, Rgba.Green));
-        Assert.False(picture.HoldsPixels);
-        Assert.Equal(Rgba.Green.ToBytes(), (picture.Pixels[0], picture.Pixels[1], picture.Pixels[2], picture.Pixels[3]));
-        Assert.Equal(expected[^4..], picture.Pixels[^4..]);
+        // Repainted by hand, a picture keeps its pixels; a page let go is made again the same.
+        set[1].Repaint(c => c.Rect(0, 0, 1, 1, Rgba.Green));
+        var before = page.Pixels.ToArray();
+        page.ReleasePixels();
+        Assert.False(page.HasPixels);
+        Assert.Equal(before, page.Pixels);
+        Assert.False(set[1].CanRepaint);
+        Assert.Equal(Rgba.Green.ToBytes(), PagePixel(page, set[1].Region.X, set[1].Region.Y));
     }
 
     [Fact]
