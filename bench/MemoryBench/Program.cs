@@ -46,6 +46,13 @@ try
         foreach (var f in Directory.GetFiles(folder, "save.db*")) File.Delete(f);
         return ProcessWatch.Run(game, new[] { "--save", save, "--script", script }, FirstGameFrame, timeout);
     }
+    // A player's run (no script: sounds made in the background, as a player starts it), shown
+    // for a few seconds on its title: its threads there.
+    RunMemory PlayerTitle()
+    {
+        foreach (var f in Directory.GetFiles(folder, "save.db*")) File.Delete(f);
+        return ProcessWatch.Run(game, new[] { "--save", Path.Combine(folder, "save.db"), "--frames", "300" }, FirstGameFrame, timeout);
+    }
     RunMemory Bare() => ProcessWatch.Run(bare, new[] { "--seconds", seconds.ToString(System.Globalization.CultureInfo.InvariantCulture) }, FirstFrame, timeout);
 
     for (int round = 0; round < rounds; round++)
@@ -56,6 +63,7 @@ try
                           $"bare window {Mib(bares[^1].PeakKiB)} MiB, {bares[^1].ThreadsAfterFirstFrame} threads");
     }
 
+    var titles = Enumerable.Range(0, rounds).Select(_ => PlayerTitle()).ToList();
     double gamePeak = Median(games.Select(r => (double)r.PeakKiB)), barePeak = Median(bares.Select(r => (double)r.PeakKiB));
     Console.WriteLine();
     Console.WriteLine($"Fight of {fight:0} s on hunting map 10; {rounds} run(s) of each, in turn.");
@@ -63,6 +71,7 @@ try
     Console.WriteLine("|---|---|---|---|---|");
     Console.WriteLine($"| the game | {Mib((long)gamePeak)} MiB | {Mib((long)Median(games.Select(r => (double)r.LastKiB)))} MiB | {Median(games.Select(r => (double)r.ThreadsAfterFirstFrame)):0} | {games.Max(r => r.MostThreads)} |");
     Console.WriteLine($"| the bare window | {Mib((long)barePeak)} MiB | {Mib((long)Median(bares.Select(r => (double)r.LastKiB)))} MiB | {Median(bares.Select(r => (double)r.ThreadsAfterFirstFrame)):0} | {bares.Max(r => r.MostThreads)} |");
+    Console.WriteLine($"| the game, a player's run on its title | {Mib((long)Median(titles.Select(r => (double)r.PeakKiB)))} MiB | | {Median(titles.Select(r => (double)r.ThreadsAfterFirstFrame)):0} | {titles.Max(r => r.MostThreads)} |");
     Console.WriteLine($"Peak resident memory, game / bare window: {gamePeak / barePeak:0.00} ×");
     if (games.Any(r => r.MinuteKiB.Count > 2))
         foreach (var r in games)

@@ -29,10 +29,11 @@ public sealed class EarlyWork
         new Thread(Start) { IsBackground = true, Name = "Start-up" }.Start();
     }
 
-    /// <summary>The pictures the title scene's first frame draws from (the interface, the title's
-    /// backdrop): their pages are painted ahead, the rest when they are first drawn.</summary>
-    static bool ShownOnTheTitle(string path) =>
-        Game.Art.ArtSheets.Of(path) == Game.Art.ArtSheets.Interface || path.StartsWith("Image/Background/Title", StringComparison.Ordinal);
+    /// <summary>The sheets the title scene's first frame draws from (the interface, the title's
+    /// backdrop, the player): their pages are painted ahead, the rest when they are first drawn.</summary>
+    static readonly string[] TitleSheets = { "Interface", "Places/Title", "Actors/Player" };
+
+    static bool ShownOnTheTitle(string path) => TitleSheets.Contains(Game.Art.ArtSheets.SheetOf(path));
 
     /// <summary>Starts painting the pictures and the title's still, after <paramref name="first"/>
     /// (something small the main thread would otherwise wait for, such as the display's probe).</summary>
@@ -80,6 +81,9 @@ public sealed class EarlyWork
     /// <summary>The window is open and showing its first picture (or none will be): all
     /// processors may paint now.</summary>
     public void WindowOpen() => _background.Task.Result.Widen();
+
+    /// <summary>Starts making the sounds (in a run that defers them; once).</summary>
+    public void StartSounds() => AfterFirstFrame();
 
     /// <summary>Runs once the first frame is shown.</summary>
     public void AfterFirstFrame()

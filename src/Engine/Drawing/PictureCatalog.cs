@@ -55,11 +55,11 @@ public sealed class PictureCatalog
 
     /// <summary>Stores a set of pictures of one sheet under their paths and packs them together
     /// (see <see cref="PictureAtlas.PackAll"/>: their pages are made once, at the size they need).</summary>
-    public void RegisterAll(IReadOnlyList<Picture> pictures, int sheet = 0)
+    public void RegisterAll(IReadOnlyList<Picture> pictures, int sheet = 0, int pageWidth = PictureAtlas.PageSize)
     {
         lock (_gate)
         {
-            Atlas.PackAll(pictures, sheet);
+            Atlas.PackAll(pictures, sheet, pageWidth);
             foreach (var picture in pictures) _byPath[picture.Path] = picture;
         }
     }

@@ -44,10 +44,16 @@ public static class GameArt
         var painted = Book().Jobs.Select(ToPaint).ToArray();
         // Sheet by sheet (see ArtSheets), then tallest first (a stable order): the atlas packs
         // shelves of like heights with less waste. A sheet is packed at once, so its pages are
-        // made at the size its pictures need.
-        foreach (var sheet in painted.GroupBy(p => ArtSheets.Of(p.Path)).OrderBy(g => g.Key))
-            pictures.RegisterAll(sheet.OrderBy(p => ArtSheets.GroupWithin(p.Path), StringComparer.Ordinal)
-                .ThenByDescending(p => p.Height).ToList(), sheet.Key);
+        // made at the size its pictures need; the interface's sheet is number 0, so that pictures
+        // packed later (sheet 0 by default) join it.
+        var sheets = painted.GroupBy(p => ArtSheets.SheetOf(p.Path))
+            .OrderBy(g => g.Key == "Interface" ? "" : g.Key, StringComparer.Ordinal).ToArray();
+        for (int number = 0; number < sheets.Length; number++)
+        {
+            var ordered = sheets[number].OrderBy(p => ArtSheets.GroupWithin(p.Path), StringComparer.Ordinal)
+                .ThenByDescending(p => p.Height).ToList();
+            pictures.RegisterAll(ordered, number, PictureAtlas.PageWidthFor(ordered));
+        }
     }
 
     /// <summary>The pictures of the jobs, painted in parallel (on the caller's task scheduler:

@@ -16,7 +16,9 @@ public sealed class MusicShelf
     readonly Func<string, bool, SoundClip> _render;
     readonly Dictionary<string, Lazy<SoundClip>> _tracks = new(StringComparer.Ordinal);
     readonly object _gate = new();
+    readonly List<Action> _waiting = new();
     Action<Action>? _background;
+    bool _deferred;
 
     /// <param name="render">Renders a track by name; the flag asks for its sections side by side
     /// (a track wanted now).</param>
@@ -29,11 +31,33 @@ public sealed class MusicShelf
     /// (a full collection, a pause of some milliseconds).</summary>
     public bool CollectAfterRender { get; set; }
 
-    /// <summary>Tracks are rendered on workers from now on (<paramref name="run"/> runs the work).</summary>
-    public void RenderInBackground(Action<Action> run) => Volatile.Write(ref _background, run);
+    /// <summary>From now on nobody waits for a track: tracks asked for are rendered on workers
+    /// once <see cref="RenderInBackground"/> gives them.</summary>
+    public void Defer()
+    {
+        lock (_gate) _deferred = true;
+    }
+
+    /// <summary>Tracks are rendered on workers from now on (<paramref name="run"/> runs the work),
+    /// those asked for meanwhile first.</summary>
+    public void RenderInBackground(Action<Action> run)
+    {
+        Action[] waiting;
+        lock (_gate)
+        {
+            _deferred = true;
+            _background = run;
+            waiting = _waiting.ToArray();
+            _waiting.Clear();
+        }
+        foreach (var work in waiting) run(work);
+    }
 
     /// <summary>Tracks are rendered on workers; nobody should wait for one.</summary>
-    public bool InBackground => Volatile.Read(ref _background) != null;
+    public bool InBackground
+    {
+        get { lock (_gate) return _deferred; }
+    }
 
     /// <summary>The track if it is made, else null (never waits).</summary>
     public SoundClip? TryGet(string name)
@@ -50,8 +74,19 @@ public sealed class MusicShelf
     {
         var entry = Entry(name, out bool added, urgent);
         if (!added) return;
-        if (Volatile.Read(ref _background) is { } run) run(() => _ = entry.Value);
-        else _ = entry.Value;
+        Action work = () => _ = entry.Value;
+        Action<Action>? run;
+        lock (_gate)
+        {
+            run = _background;
+            if (run == null && _deferred)
+            {
+                _waiting.Add(work);
+                return;
+            }
+        }
+        if (run != null) run(work);
+        else work();
     }
 
     /// <summary>The tracks made or being made.</summary>

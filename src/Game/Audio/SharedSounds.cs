@@ -31,7 +31,11 @@ public static class SharedSounds
     public static bool IsDeferred => Volatile.Read(ref _deferred) == 1;
 
     /// <summary>From now on nobody waits for the clips: they are made in the background.</summary>
-    public static void MakeInBackground() => Volatile.Write(ref _deferred, 1);
+    public static void MakeInBackground()
+    {
+        Volatile.Write(ref _deferred, 1);
+        Music.Defer();
+    }
 
     /// <summary>Starts making the effects and the title's track on workers (once), through
     /// <paramref name="runInBackground"/> (the app's low-priority threads) or the thread pool;
@@ -41,7 +45,7 @@ public static class SharedSounds
         if (Interlocked.Exchange(ref _started, 1) == 1) return;
         var run = runInBackground ?? (work => ThreadPool.UnsafeQueueUserWorkItem(_ => work(), null));
         Music.RenderInBackground(run);
-        Music.Request(MusicLibrary.Title, urgent: true);
+        Music.Request(MusicLibrary.Title, urgent: false);
         run(() => _ = Effects);
     }
 }

@@ -24,6 +24,7 @@ public sealed class SoundsArrival : Component
 
     readonly AudioSource?[] _sources = new AudioSource?[MusicLibrary.TrackCount];
     int _playing = -1;
+    bool _firstTrackLogged;
 
     /// <summary>Gives the game's shared clips to <paramref name="bgm"/> and <paramref name="sfx"/>.</summary>
     public static void Give(Bgm bgm, Sfx sfx)
@@ -83,7 +84,11 @@ public sealed class SoundsArrival : Component
             var clip = shelf.TryGet(name);
             if (clip == null && !shelf.InBackground) clip = shelf.Get(name);
             if (clip == null) shelf.Request(name, urgent: true);
-            else source.Clip = clip;
+            else
+            {
+                source.Clip = clip;
+                if (!_firstTrackLogged) LogFirstTrack(name);
+            }
         }
         string next = MusicLibrary.LikelyNext(name);
         if (source.Clip != null && shelf.InBackground) shelf.Request(next, urgent: false);
@@ -95,6 +100,13 @@ public sealed class SoundsArrival : Component
         for (int i = 0; i < _sources.Length; i++)
             if (i != wanted && _sources[i] is { IsPlaying: false, IsWaitingForClip: false, Clip: not null } idle) idle.Clip = null;
         shelf.Keep(name, next);
+    }
+
+    /// <summary>Notes when the run's first track started (the start-up benchmark reads it).</summary>
+    void LogFirstTrack(string name)
+    {
+        _firstTrackLogged = true;
+        if (ProcessAge.Now() is { } age) World.Log.Write($"Music started ({name}) {age.TotalMilliseconds:0} ms after the process started.");
     }
 
     static void Hand(Bgm bgm, Sfx sfx, GameSounds sounds)
