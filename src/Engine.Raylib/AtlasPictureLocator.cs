@@ -39,7 +39,12 @@ public sealed class AtlasPictureLocator : IPictureLocator
 
         public void Uploaded()
         {
-            if (releaseUploaded) p.ReleasePixels();
+            if (!releaseUploaded || !p.HasPixels) return;
+            p.ReleasePixels();
+            // A page is megabytes in the large-object heap, which only a full collection gives
+            // back; a page is uploaded when a place is first shown, where a pause of a few
+            // milliseconds goes unseen.
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
         }
     }
 

@@ -31,7 +31,7 @@ public sealed class EarlyWork
 
     /// <summary>The sheets the title scene's first frame draws from (the interface, the title's
     /// backdrop, the player): their pages are painted ahead, the rest when they are first drawn.</summary>
-    static readonly string[] TitleSheets = { "Interface", "Places/Title", "Actors/Player" };
+    static readonly string[] TitleSheets = { "Interface", "Places/Title", "Actors" };
 
     static bool ShownOnTheTitle(string path) => TitleSheets.Contains(Game.Art.ArtSheets.SheetOf(path));
 

@@ -189,7 +189,7 @@ public sealed class AtlasPage
             picture.Coverage = null;
             if (_pixels != null)
             {
-                Copy(picture, picture.PixelsForPage(), _pixels);
+                Put(picture, _pixels);
                 picture.ReleasePixels();
             }
         }
@@ -220,9 +220,34 @@ public sealed class AtlasPage
         // Pictures fill regions of their own (their padding included), so they may be put on the
         // page at the same time.
         Parallel.For(0, pictures.Length, new ParallelOptions { TaskScheduler = TaskScheduler.Current },
-            i => Copy(pictures[i], pictures[i].PixelsForPage(), pixels));
+            i => Put(pictures[i], pixels));
         foreach (var picture in pictures) picture.ReleasePixels();
         return pixels;
+    }
+
+    /// <summary>Puts a picture's pixels in its region: its own copied, else painted straight
+    /// there; then its edges are repeated outward and its coverage worked out.</summary>
+    void Put(Picture picture, byte[] dst)
+    {
+        if (picture.OwnPixels is { } own)
+        {
+            Copy(picture, own, dst);
+            return;
+        }
+        var r = picture.Region;
+        int w = picture.Width, h = picture.Height;
+        picture.PaintInto(dst.AsSpan((r.Y * Width + r.X) * 4), Width);
+        picture.Coverage = PixelCoverage.Of(dst, Width, r.X, r.Y, w, h);
+        if (Math.Min(1, _padding / 2) == 0) return;
+        int rowBytes = w * 4;
+        if (r.Y > 0) dst.AsSpan((r.Y * Width + r.X) * 4, rowBytes).CopyTo(dst.AsSpan(((r.Y - 1) * Width + r.X) * 4, rowBytes));
+        if (r.Y + h < Height) dst.AsSpan(((r.Y + h - 1) * Width + r.X) * 4, rowBytes).CopyTo(dst.AsSpan(((r.Y + h) * Width + r.X) * 4, rowBytes));
+        for (int y = Math.Max(0, r.Y - 1); y < Math.Min(Height, r.Y + h + 1); y++)
+        {
+            int row = (y * Width + r.X) * 4;
+            if (r.X > 0) dst.AsSpan(row, 4).CopyTo(dst.AsSpan(row - 4, 4));
+            if (r.X + w < Width) dst.AsSpan(row + (w - 1) * 4, 4).CopyTo(dst.AsSpan(row + w * 4, 4));
+        }
     }
 
     void Copy(Picture picture, byte[] src, byte[] dst)

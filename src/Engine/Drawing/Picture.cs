@@ -20,7 +20,7 @@ public sealed class Picture
     float _pixelsPerUnit = DefaultPixelsPerUnit;
     byte[]? _pixels;
     /// <summary>Paints the pixels again when asked (null once the pixels were changed by hand).</summary>
-    Func<byte[]>? _painter;
+    PixelPainter? _painter;
 
     /// <summary>A fully transparent picture of the given size (at least one pixel each way).</summary>
     public Picture(string path, int width, int height)
@@ -31,9 +31,9 @@ public sealed class Picture
         _pixels = new byte[Width * Height * 4];
     }
 
-    /// <summary>A picture of the given size whose pixels <paramref name="painter"/> paints
-    /// (Width × Height × 4 bytes, the same every time it is asked) when they are first needed.</summary>
-    public Picture(string path, int width, int height, Func<byte[]> painter)
+    /// <summary>A picture of the given size whose pixels <paramref name="painter"/> paints (the
+    /// same every time it is asked) when they are first needed: straight onto its atlas page.</summary>
+    public Picture(string path, int width, int height, PixelPainter painter)
     {
         Path = path;
         Width = Math.Max(1, width);
@@ -81,14 +81,17 @@ public sealed class Picture
     /// page (null before, or after a change not yet put there).</summary>
     public PixelCoverage? Coverage { get; internal set; }
 
-    /// <summary>The pixels to put on the page: its own, else painted now (not kept).</summary>
-    internal byte[] PixelsForPage() => Volatile.Read(ref _pixels) ?? Paint();
+    /// <summary>Its own pixels, if it holds them.</summary>
+    internal byte[]? OwnPixels => Volatile.Read(ref _pixels);
+
+    /// <summary>Paints the picture into <paramref name="target"/>, whose rows are
+    /// <paramref name="stride"/> pixels long, from its top-left corner.</summary>
+    internal void PaintInto(Span<byte> target, int stride) => _painter!(target, stride);
 
     byte[] Paint()
     {
-        var pixels = _painter!();
-        if (pixels.Length != Width * Height * 4)
-            throw new InvalidOperationException($"The painter of {Path} gave {pixels.Length} bytes for {Width}×{Height}.");
+        var pixels = new byte[Width * Height * 4];
+        _painter!(pixels, Width);
         return pixels;
     }
 
@@ -150,3 +153,8 @@ public sealed class Picture
 
     public override string ToString() => Path;
 }
+
+/// <summary>Paints a picture's pixels (RGBA8, top row first) into <paramref name="target"/>, from
+/// the picture's top-left corner, in rows <paramref name="stride"/> pixels apart; only the
+/// picture's own area may be written.</summary>
+public delegate void PixelPainter(Span<byte> target, int stride);

@@ -4,11 +4,11 @@ namespace EmberQuest.Game.Art;
 /// Which atlas sheet a picture is packed on, by its folder: pictures drawn together in a frame
 /// share pages, so a frame switches textures seldom, and pictures drawn in different places are
 /// on different pages, so that only the pages of the places visited are ever painted and kept.
-/// The interface is one family (pictures added later, like the menu's, go there too); each
-/// place's backdrop, ground and fixtures another sheet of the places' family (what every place
-/// shows, the tiles and portals, one sheet of their own); the player with its pets and auras a
-/// sheet (the title shows them); skills, effects and drops a sheet; the monsters a sheet; each
-/// boss, drawn only where it appears, a sheet of its own.
+/// The interface is one sheet (pictures added later, like the menu's, go there too); each
+/// place's backdrop and fixtures a sheet of its own; the player, pets, monsters, skills,
+/// effects and drops one sheet, with what every place shows (the ground's tiles, the portals);
+/// each boss, drawn only where it appears, a sheet of its own. A fight draws from three pages:
+/// the interface's, its place's and the actors'.
 /// </summary>
 public static class ArtSheets
 {
@@ -31,19 +31,16 @@ public static class ArtSheets
     }
 
     /// <summary>The sheet a picture is packed on, named: its family and, where the family is
-    /// split, the part of it ("Places/Map10", "Places/Common", "Actors/Player", "Bosses/7").</summary>
+    /// split, the part of it ("Interface", "Places/Map10", "Actors", "Bosses/7").</summary>
     public static string SheetOf(string path)
     {
         string second = Folder(path, 1), third = Folder(path, 2);
         return Of(path) switch
         {
-            Places => second == "Background" ? "Places/" + third : second == "World" && third is "Stall" or "Villager" ? "Places/Village" : "Places/Common",
-            Actors => second switch
-            {
-                "Monster" => "Actors/Monsters",
-                "Player" or "Pet" or "Aura" => "Actors/Player",
-                _ => "Actors/Common",
-            },
+            // The ground's tiles and the portals stand in every place: they go with the actors,
+            // which every place draws too, so a place's frame draws from one page of its own.
+            Places => second == "Background" ? "Places/" + third : second == "World" && third is "Stall" or "Villager" ? "Places/Village" : "Actors",
+            Actors => "Actors",
             Bosses => "Bosses/" + third,
             _ => "Interface",
         };

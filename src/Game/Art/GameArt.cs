@@ -69,7 +69,12 @@ public static class GameArt
     public static Picture ToPaint(ArtJob job)
     {
         int scale = Math.Max(1, job.Scale);
-        return new Picture(job.Path, job.Width * scale, job.Height * scale, () => Paint(job).Pixels)
+        return new Picture(job.Path, job.Width * scale, job.Height * scale, (target, stride) =>
+        {
+            var canvas = new PixelCanvas(job.Width, job.Height);
+            job.Paint(canvas);
+            ArtPixels.EnlargeInto(canvas, scale, target, stride);
+        })
         {
             Pivot = ArtPixels.Pivot(job.PivotX, job.PivotY, job.Width, job.Height),
             PixelsPerUnit = ArtPixels.PerUnit * job.Scale,

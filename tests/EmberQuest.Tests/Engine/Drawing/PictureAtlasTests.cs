@@ -121,12 +121,12 @@ public class PictureAtlasTests
     {
         var catalog = new PictureCatalog();
         var painted = new List<string>();
-        Picture Painted(int n, int width, int height) => new($"Image/Test/{n}", width, height, () =>
+        Picture Painted(int n, int width, int height) => new($"Image/Test/{n}", width, height, (target, stride) =>
         {
             lock (painted) painted.Add($"Image/Test/{n}");
             var pixels = Numbered(n, width, height).Pixels;
             pixels[0] = 9;   // a row read from the wrong place shows
-            return pixels;
+            for (int y = 0; y < height; y++) pixels.AsSpan(y * width * 4, width * 4).CopyTo(target[(y * stride * 4)..]);
         });
         var set = new[] { Painted(1, 6, 4), Painted(2, 3, 9), Painted(3, 11, 2) };
         var expected = set.Select(p => Numbered(int.Parse(p.Path[^1..]), p.Width, p.Height).Pixels).ToArray();
