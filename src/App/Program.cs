@@ -22,10 +22,8 @@ int Start(AppOptions options)
         {
             still.Show(window, log);
             // The rest of the processors join the painting once the still is up: drawing it
-            // wants the processors too (the software renderer's threads). The title's music is
-            // made meanwhile, so that it plays soon after the title is up.
+            // wants the processors too (the software renderer's threads).
             early.WindowOpen();
-            early.StartSounds();
         },
         AfterFirstFrame = early.AfterFirstFrame,
     }.Run();

@@ -3,13 +3,14 @@ using EmberQuest.Game;
 namespace EmberQuest.App.Startup;
 
 /// <summary>
-/// Start-up work moved off the way to the first frame: the game's pictures are painted from the
-/// start of the process, while the window and the font are made; in a window run the music and
-/// effects are synthesized once the first frame is shown (so they take no processor time from
-/// the start-up), and the title's music starts when they are done. Both run on threads of low
+/// Start-up work moved off the way to the first frame: the game's pictures are registered and the
+/// pages the title draws from painted from the start of the process, while the window and the
+/// font are made (the rest are painted when first drawn); in a window run the effects and the
+/// title's music are made once the first frame is shown (so they take no processor time from
+/// the start-up), and the title's music starts when it is done. Both run on threads of low
 /// priority (<see cref="LowPriorityScheduler"/>), which give way to the window and the game loop.
-/// Scripted and headless runs make their sounds before the first frame, so they play the same
-/// every time. While the window opens only a quarter of the processors paint (the window's own
+/// Scripted and headless runs make each sound when it is first wanted, on the spot, so they play
+/// the same every time. While the window opens only a quarter of the processors paint (the window's own
 /// start needs the machine more, and it is what the player waits for); the rest join once it is open.
 /// The painting threads and the title's still (<see cref="TitleStill"/>) are set going from a
 /// start-up thread of their own: the process's main thread goes straight on to the window.
@@ -81,9 +82,6 @@ public sealed class EarlyWork
     /// <summary>The window is open and showing its first picture (or none will be): all
     /// processors may paint now.</summary>
     public void WindowOpen() => _background.Task.Result.Widen();
-
-    /// <summary>Starts making the sounds (in a run that defers them; once).</summary>
-    public void StartSounds() => AfterFirstFrame();
 
     /// <summary>Runs once the first frame is shown.</summary>
     public void AfterFirstFrame()

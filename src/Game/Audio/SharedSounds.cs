@@ -45,7 +45,7 @@ public static class SharedSounds
         if (Interlocked.Exchange(ref _started, 1) == 1) return;
         var run = runInBackground ?? (work => ThreadPool.UnsafeQueueUserWorkItem(_ => work(), null));
         Music.RenderInBackground(run);
-        Music.Request(MusicLibrary.Title, urgent: false);
+        Music.Request(MusicLibrary.Title, urgent: true);
         run(() => _ = Effects);
     }
 }
