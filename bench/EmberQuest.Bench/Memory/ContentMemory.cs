@@ -6,8 +6,9 @@ namespace EmberQuest.Bench.Memory;
 
 /// <summary>
 /// What the game's made content holds, in one process that makes nothing else: the pictures
-/// painted and packed (their own pixels, the atlas pages) and the sounds synthesized, with the
-/// managed heap and the peak resident memory after each step.
+/// registered (their own pixels, the atlas pages, which are made only when asked for), every page
+/// made at once, and the sounds synthesized, with the managed heap and the peak resident memory
+/// after each step.
 /// </summary>
 public static class ContentMemory
 {
@@ -15,14 +16,15 @@ public static class ContentMemory
     {
         Line(output, "the runtime, nothing made");
         var art = SharedArt.Get();
-        long own = 0, pages = 0;
+        long own = 0, pages = art.Atlas.Pages.Sum(p => p.SizeInBytes);
         foreach (var path in art.Paths)
             if (art.Find(path) is { HoldsPixels: true } p) own += p.Width * p.Height * 4L;
-        foreach (var page in art.Atlas.Pages) pages += page.Pixels.Length;
-        output.WriteLine($"  {art.Count} pictures; pixels they still hold {Mib(own)} MiB; {art.Atlas.Pages.Count} atlas pages {Mib(pages)} MiB " +
+        output.WriteLine($"  {art.Count} pictures; pixels they hold {Mib(own)} MiB; {art.Atlas.Pages.Count} atlas pages, {Mib(pages)} MiB once made " +
                          $"({string.Join(", ", art.Atlas.Pages.Select(p => $"{p.Width}×{p.Height}"))})");
-        Line(output, "the art painted and packed");
-        var sounds = SharedSounds.Get();
+        Line(output, "the art registered");
+        foreach (var page in art.Atlas.Pages) _ = page.Pixels;
+        Line(output, "every page made (all the art painted)");
+        var sounds = SoundLibrary.BuildAll();
         long music = sounds.Music.Values.Sum(c => c.SizeInBytes), effects = sounds.Effects.Values.Sum(c => c.SizeInBytes);
         output.WriteLine($"  {sounds.Music.Count} music clips {Mib(music)} MiB ({sounds.Music.Values.Sum(c => c.Duration):0} s), {sounds.Effects.Count} effects {Mib(effects)} MiB");
         Line(output, "the sounds made");
