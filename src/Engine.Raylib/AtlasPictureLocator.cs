@@ -45,6 +45,7 @@ public sealed class AtlasPictureLocator : IPictureLocator
             // back; a page is uploaded when a place is first shown, where a pause of a few
             // milliseconds goes unseen.
             GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+            NativeHeap.Trim();
         }
     }
 
