@@ -17,7 +17,8 @@ namespace EmberQuest.Bench;
 /// <item><c>window [quick] [profile] [shots FOLDER]</c>: the busy frame in a real window, our renderer against a bare Raylib-cs loop, the frame's parts;</item>
 /// <item><c>watch [calm]</c>: a minute of the busy dungeon (or of it at rest), second by second;</item>
 /// <item><c>allocs [seconds] [calm]</c>: what the busy dungeon allocates, by type (sampled by the runtime);</item>
-/// <item><c>record [seconds]</c>: the busy frame with its input recorded against the same frame unrecorded.</item>
+/// <item><c>record [seconds]</c>: the busy frame with its input recorded against the same frame unrecorded;</item>
+/// <item><c>content-memory</c>: what the painted pictures and the synthesized sounds hold in memory.</item>
 /// </list>
 /// </summary>
 public static class Program
@@ -27,6 +28,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "dumpdraws") { Frames.DrawDump.Run(args[1], int.Parse(args[2])); return; }
         if (args.Length > 0 && args[0] == "watch") { Frames.BusyWatch.Run(fighting: args.Length < 2); return; }
         if (args.Length > 0 && args[0] == "allocs") { Frames.AllocationSampler.Run(Console.Out, args.Length > 1 ? int.Parse(args[1]) : 120, fighting: args.Length < 3); return; }
+        if (args.Length > 0 && args[0] == "content-memory") { Memory.ContentMemory.Run(Console.Out); return; }
         if (args.Length > 0 && args[0] == "physics") { Physics.PhysicsComparison.Run(Console.Out); return; }
         if (args.Length > 0 && args[0] == "speed") { Frames.BusyFrames.Speed(Console.Out); return; }
         if (args.Length > 1 && args[0] == "tail" && args[1] == "profile") { Frames.TailProfile.Run(Console.Out, args.Length > 2 ? int.Parse(args[2]) : 600, args.Length > 3 ? int.Parse(args[3]) : 3); return; }

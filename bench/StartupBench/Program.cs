@@ -5,12 +5,13 @@ using EmberQuest.StartupBench;
 // neither always runs on a warmer machine), after one unmeasured start of each, and prints each
 // program's times, the medians and their ratios. The game runs with a save in a temporary folder
 // (made by the warm-up start, so measured starts are those of a returning player) and quits
-// after two frames. Two figures of the game: its first frame (the title's picture, drawn as soon
-// as the window is open) and the first frame of the title scene itself (with its start button).
+// after two seconds of frames. Three figures of the game: its first frame (the title's picture,
+// drawn as soon as the window is open), the first frame of the title scene itself (with its start
+// button), and how long after that the title's music started.
 // A start that reports nothing (a virtual display taken by another program at that moment) is
 // tried again, twice at most.
 const int DefaultRuns = 15;
-const int GameFrames = 2;
+const int GameFrames = 120;
 const int Attempts = 3;
 
 string? game = null, bare = null;
@@ -46,15 +47,17 @@ try
     var stillTimes = new List<int>();
     var gameTimes = new List<int>();
     var bareTimes = new List<int>();
+    var musicDelays = new List<int>();
     bool Run(string name, string program, string[] arguments, List<int>? first, List<int>? world)
     {
         for (int attempt = 1; attempt <= Attempts; attempt++)
         {
-            var (firstFrame, gameFrame, output) = StartupRun.Measure(program, arguments);
+            var (firstFrame, gameFrame, music, output) = StartupRun.MeasureWithMusic(program, arguments);
             if (firstFrame is int f && (world == null || gameFrame is not null))
             {
                 first?.Add(f);
                 if (gameFrame is int g) world?.Add(g);
+                if (first != null && world != null && music is int m && gameFrame is int t) musicDelays.Add(m - t);
                 return true;
             }
             Console.Error.WriteLine($"{name} reported no first frame (attempt {attempt} of {Attempts}). Its output:\n{output}");
@@ -83,6 +86,9 @@ try
     Console.WriteLine($"Game, first frame: {string.Join(" ", stillTimes)}");
     Console.WriteLine($"Game, title scene: {string.Join(" ", gameTimes)}");
     Console.WriteLine($"Bare window:       {string.Join(" ", bareTimes)}");
+    Console.WriteLine(musicDelays.Count == 0
+        ? "The title's music did not start within the run (no sound device needed: it is timed when its clip is given)."
+        : $"The title's music started {Median(musicDelays):0} ms after the title scene's first frame (median; {musicDelays.Min()}–{musicDelays.Max()} ms; {musicDelays.Count} of {stillTimes.Count} starts).");
 
     void Row(string what, List<int> times, double median) =>
         Console.WriteLine($"| {what} | {median:0} ms | {times.Min()} ms | {times.Max()} ms | {median / bareMedian:0.00} |");

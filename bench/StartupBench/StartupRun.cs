@@ -7,7 +7,8 @@ namespace EmberQuest.StartupBench;
 /// <see cref="Timeout"/>), and the times it reported from its process start are read from its
 /// error output: to its first shown frame ("First frame shown 412 ms after the process
 /// started") and, for the game, to the first frame of its running world, the title scene
-/// ("First game frame shown 690 ms after the process started").</summary>
+/// ("First game frame shown 690 ms after the process started"), and when its first music track
+/// started ("Music started (title) 900 ms after the process started").</summary>
 public static partial class StartupRun
 {
     public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
@@ -18,10 +19,18 @@ public static partial class StartupRun
     [GeneratedRegex(@"First game frame shown (\d+) ms after the process started")]
     private static partial Regex FirstGameFrameLine();
 
+    [GeneratedRegex(@"Music started \(\w+\) (\d+) ms after the process started")]
+    private static partial Regex MusicLine();
+
     /// <summary>The reported milliseconds (null where nothing was reported) and the program's
     /// output. A program that reports one of the two lines has its first frame and its world's
     /// first frame at that time (an older build of the game, the bare window).</summary>
-    public static (int? FirstFrame, int? GameFrame, string Output) Measure(string program, IReadOnlyList<string> arguments)
+    public static (int? FirstFrame, int? GameFrame, string Output) Measure(string program, IReadOnlyList<string> arguments) =>
+        MeasureWithMusic(program, arguments) is var (first, game, _, output) ? (first, game, output) : default;
+
+    /// <summary>As <see cref="Measure"/>, with the time the first music track started (null when
+    /// none did before the program ended).</summary>
+    public static (int? FirstFrame, int? GameFrame, int? Music, string Output) MeasureWithMusic(string program, IReadOnlyList<string> arguments)
     {
         var start = new ProcessStartInfo(program)
         {
@@ -41,7 +50,7 @@ public static partial class StartupRun
         string text = errors.Result + output.Result;
         int? first = Read(FirstFrameLine().Match(text));
         int? game = Read(FirstGameFrameLine().Match(text));
-        return (first ?? game, game ?? first, text);
+        return (first ?? game, game ?? first, Read(MusicLine().Match(text)), text);
     }
 
     static int? Read(Match match) => match.Success ? int.Parse(match.Groups[1].Value) : null;

@@ -115,7 +115,7 @@ public sealed class GameBootstrap
             VSync = !_options.Unpaced,
             FrameRateCap = _options.Unpaced ? -1 : 0,
         });
-        backend.Renderer.Pictures = new AtlasPictureLocator();
+        backend.Renderer.Pictures = new AtlasPictureLocator { ReleasesUploadedPages = true };
         return backend;
     }
 

@@ -6,6 +6,11 @@ namespace EmberQuest.Engine.Raylib;
 /// it was never packed.</summary>
 public sealed class AtlasPictureLocator : IPictureLocator
 {
+    /// <summary>A page lets go of its pixels once they are uploaded (they live on the graphics
+    /// card; the page makes them again if ever asked for): the game's own run, where nothing else
+    /// reads them. Off by default, for runs that share their pages with other readers.</summary>
+    public bool ReleasesUploadedPages { get; init; }
+
     const int LooseKeyBase = 1 << 20;   // unpacked pictures get texture keys far above page indices
 
     readonly Dictionary<AtlasPage, PageSource> _pages = new(ReferenceEqualityComparer.Instance);
@@ -15,7 +20,7 @@ public sealed class AtlasPictureLocator : IPictureLocator
     {
         if (picture.Page is { } page)
         {
-            if (!_pages.TryGetValue(page, out var s)) _pages[page] = s = new PageSource(page);
+            if (!_pages.TryGetValue(page, out var s)) _pages[page] = s = new PageSource(page, ReleasesUploadedPages);
             placement = new(s, picture.Region.ToRectF(), page.WhitePixel.ToRectF());
             return true;
         }
@@ -24,13 +29,24 @@ public sealed class AtlasPictureLocator : IPictureLocator
         return true;
     }
 
-    sealed class PageSource(AtlasPage p) : ITextureSource
+    sealed class PageSource(AtlasPage p, bool releaseUploaded) : ITextureSource
     {
         public int Key => p.Index;
         public int Width => p.Width;
         public int Height => p.Height;
         public ReadOnlySpan<byte> Rgba => p.Pixels;
         public int Version => p.Version;
+
+        public void Uploaded()
+        {
+            if (!releaseUploaded || !p.HasPixels) return;
+            p.ReleasePixels();
+            // A page is megabytes in the large-object heap, which only a full collection gives
+            // back; a page is uploaded when a place is first shown, where a pause of a few
+            // milliseconds goes unseen.
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: false);
+            NativeHeap.Trim();
+        }
     }
 
     sealed class LooseSource(Picture p, int key) : ITextureSource

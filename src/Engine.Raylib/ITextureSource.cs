@@ -11,4 +11,8 @@ public interface ITextureSource
     /// <summary>Width × Height pixels, 4 bytes each (R, G, B, A), rows from the top.</summary>
     ReadOnlySpan<byte> Rgba { get; }
     int Version { get; }
+
+    /// <summary>Its pixels are on the graphics card now (after each upload): a source may let go
+    /// of its own copy.</summary>
+    void Uploaded() { }
 }

@@ -208,9 +208,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _drawing = false;
     }
 
+    // Whatever is drawn fully transparent (a faded layer, a hidden widget's leftovers) changes no
+    // pixel under any of the blendings used, so it is not drawn at all: no quad, no upload.
     public void DrawPicture(Picture picture, RectF source, RectF dest, Rgba tint, float rotationDegrees = 0f, bool flipX = false, bool flipY = false)
     {
-        if (!_drawing) return;
+        if (!_drawing || RaylibColor.From(tint).A == 0) return;
         if (!Pictures.TryLocate(picture, out var placement))
         {
             FillRect(dest, MissingPicture.Times(tint));
@@ -295,7 +297,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void FillRect(RectF dest, Rgba color)
     {
-        if (!_drawing) return;
+        if (!_drawing || RaylibColor.From(color).A == 0) return;
         Solid(dest.X, dest.Y, dest.Width, dest.Height, RaylibColor.From(color));
     }
 
@@ -305,6 +307,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         if (!_drawing) return;
         var c = RaylibColor.From(color);
+        if (c.A == 0) return;
         float t = thickness > dest.Width || thickness > dest.Height ? MathF.Min(dest.Width, dest.Height) / 2f : thickness;
         if (t <= 0f) return;
         Solid(dest.X, dest.Y, dest.Width, t, c);
@@ -330,6 +333,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (!_drawing || text.IsEmpty) return;
         var font = Font;
         var tint = RaylibColor.From(color);
+        if (tint.A == 0) return;
         var glyphs = font.Layout(text, new Vector2(x, y), size);
         while (glyphs.MoveNext()) _quads.Add(font.Texture, glyphs.Source, glyphs.Dest, Vector2.Zero, 0f, tint);
     }
@@ -355,7 +359,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// the text.</summary>
     public void DrawTextOutline(ReadOnlySpan<char> text, float x, float y, float size, float distance, Rgba color)
     {
-        if (!_drawing || text.IsEmpty) return;
+        if (!_drawing || text.IsEmpty || RaylibColor.From(color).A == 0) return;
         var font = Font;
         float grown = GlyphHalo.Radius * size / FontFace.BaseSize;
         if (distance < grown * MinHaloShare || distance > grown * MaxHaloShare || !font.HasHalo(text))

@@ -52,6 +52,7 @@ public sealed unsafe class TextureCache : IDisposable
                 fixed (byte* p = pixels) UpdateTexture(entry.Texture, p);
                 UploadCount++;
                 _entries[source.Key] = new Entry(entry.Texture, source.Version);
+                source.Uploaded();
                 return entry.Texture;
             }
             Unloading?.Invoke(entry.Texture.Id);
@@ -60,6 +61,7 @@ public sealed unsafe class TextureCache : IDisposable
         }
         var texture = Upload(source);
         _entries[source.Key] = new Entry(texture, source.Version);
+        source.Uploaded();
         return texture;
     }
 

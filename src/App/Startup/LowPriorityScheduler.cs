@@ -9,7 +9,10 @@ namespace EmberQuest.App.Startup;
 /// window opens as fast as it would without it, and frames are not held up while sounds are
 /// still being made. Work started from a task of this scheduler (a parallel loop) runs here too.
 /// It may start with only some of its threads at work (<see cref="Widen"/> sets the others
-/// going), so that less of the machine is taken while something else must not wait.
+/// going), so that less of the machine is taken while something else must not wait. Threads are
+/// started as work comes (none is started while one stands idle) and leave after a
+/// while without work, so a game that has finished its start-up work keeps
+/// none of them.
 /// </summary>
 public sealed class LowPriorityScheduler : TaskScheduler, IDisposable
 {
@@ -17,49 +20,90 @@ public sealed class LowPriorityScheduler : TaskScheduler, IDisposable
     const int LinuxNice = 10;
     const int PrioProcess = 0;
 
-    readonly BlockingCollection<Task> _queue = new();
-    readonly Thread[] _threads;
-    readonly ManualResetEventSlim _widened;
+    /// <summary>A thread without work for this long leaves (by default).</summary>
+    public static readonly TimeSpan DefaultIdleTimeout = TimeSpan.FromSeconds(2);
 
-    /// <param name="threads">Threads in all.</param>
-    /// <param name="atFirst">Threads at work until <see cref="Widen"/> (all of them by default).</param>
-    public LowPriorityScheduler(int threads, int? atFirst = null)
+    readonly BlockingCollection<Task> _queue = new();
+    readonly object _gate = new();
+    readonly int _most;
+    readonly TimeSpan _idleTimeout;
+    int _allowed, _running, _idle;
+
+    /// <param name="threads">Threads at most.</param>
+    /// <param name="atFirst">Threads at most until <see cref="Widen"/> (all of them by default).</param>
+    /// <param name="idleTimeout">How long a thread waits for work before it leaves.</param>
+    public LowPriorityScheduler(int threads, int? atFirst = null, TimeSpan? idleTimeout = null)
     {
-        _threads = new Thread[Math.Max(1, threads)];
-        int first = Math.Clamp(atFirst ?? _threads.Length, 1, _threads.Length);
-        _widened = new ManualResetEventSlim(first == _threads.Length);
-        for (int i = 0; i < _threads.Length; i++)
-        {
-            bool waits = i >= first;
-            _threads[i] = new Thread(() => Work(waits)) { IsBackground = true, Name = "Background work" };
-        }
-        // Starting a thread waits for it to run; the first starts the others, so the caller
-        // (the process's start) does not wait for them all.
-        _threads[0].Start();
+        _idleTimeout = idleTimeout ?? DefaultIdleTimeout;
+        _most = Math.Max(1, threads);
+        _allowed = Math.Clamp(atFirst ?? _most, 1, _most);
     }
 
-    /// <summary>Sets every thread to work.</summary>
-    public void Widen() => _widened.Set();
+    /// <summary>Lets every thread work.</summary>
+    public void Widen()
+    {
+        lock (_gate) _allowed = _most;
+        StartThreads();
+    }
 
-    public override int MaximumConcurrencyLevel => _threads.Length;
+    /// <summary>Threads running now (working or waiting for work).</summary>
+    public int ThreadCount
+    {
+        get { lock (_gate) return _running; }
+    }
+
+    public override int MaximumConcurrencyLevel => _most;
 
     /// <summary>Runs <paramref name="work"/> on one of the threads.</summary>
     public Task Run(Action work) => Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.None, this);
 
-    protected override void QueueTask(Task task) => _queue.Add(task);
+    protected override void QueueTask(Task task)
+    {
+        _queue.Add(task);
+        StartThreads();
+    }
 
     protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) =>
         Thread.CurrentThread.Name == "Background work" && TryExecuteTask(task);
 
     protected override IEnumerable<Task> GetScheduledTasks() => _queue.ToArray();
 
-    void Work(bool waitsForWidening)
+    /// <summary>Starts threads for the waiting work that no idle thread will take, up to the allowed number.</summary>
+    void StartThreads()
     {
-        if (Thread.CurrentThread == _threads[0])
-            for (int i = 1; i < _threads.Length; i++) _threads[i].Start();
+        while (true)
+        {
+            lock (_gate)
+            {
+                if (_queue.IsAddingCompleted || _running >= _allowed || _queue.Count <= _idle) return;
+                _running++;
+            }
+            new Thread(Work) { IsBackground = true, Name = "Background work" }.Start();
+        }
+    }
+
+    void Work()
+    {
         LowerThisThread();
-        if (waitsForWidening) _widened.Wait();
-        foreach (var task in _queue.GetConsumingEnumerable()) TryExecuteTask(task);
+        while (true)
+        {
+            lock (_gate) _idle++;
+            bool took;
+            Task? task;
+            try { took = _queue.TryTake(out task, _idleTimeout); }
+            catch (ObjectDisposedException) { took = false; task = null; }
+            lock (_gate)
+            {
+                _idle--;
+                if (!took)
+                {
+                    // Leaves, unless work came in just now that nobody else would take.
+                    if (_queue.Count == 0 || _queue.IsAddingCompleted) { _running--; return; }
+                    continue;
+                }
+            }
+            TryExecuteTask(task!);
+        }
     }
 
     static void LowerThisThread()

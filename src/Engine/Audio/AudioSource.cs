@@ -55,6 +55,9 @@ public sealed class AudioSource : Component
     /// <summary>True while the clip or any one-shot is playing (muted or not).</summary>
     public bool IsPlaying => _main.IsActive || _oneShotCount > 0;
 
+    /// <summary>True while a play asked for has no clip yet: it starts when the clip is given.</summary>
+    public bool IsWaitingForClip => _playWhenClipArrives && _clip == null;
+
     /// <summary>True while the source's own clip is playing.</summary>
     public bool IsClipPlaying => _main.IsActive;
 

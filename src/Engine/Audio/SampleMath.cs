@@ -22,6 +22,30 @@ public static class SampleMath
         for (; i < n; i++) destination[i] += source[i] * gain;
     }
 
+    /// <summary>destination[i] += source[i] × gain over the shorter of the two, for 16-bit
+    /// samples (the gain includes the step from their scale to the destination's).</summary>
+    public static void AddScaled(Span<float> destination, ReadOnlySpan<short> source, float gain)
+    {
+        int n = Math.Min(destination.Length, source.Length);
+        int i = 0;
+        int lanes = Vector<short>.Count;
+        if (Vector.IsHardwareAccelerated && n >= lanes)
+        {
+            var g = new Vector<float>(gain);
+            int half = Vector<float>.Count;
+            for (; i + lanes <= n; i += lanes)
+            {
+                var pcm = new Vector<short>(source.Slice(i, lanes));
+                Vector.Widen(pcm, out Vector<int> low, out Vector<int> high);
+                var d0 = new Vector<float>(destination.Slice(i, half));
+                var d1 = new Vector<float>(destination.Slice(i + half, half));
+                (d0 + Vector.ConvertToSingle(low) * g).CopyTo(destination.Slice(i, half));
+                (d1 + Vector.ConvertToSingle(high) * g).CopyTo(destination.Slice(i + half, half));
+            }
+        }
+        for (; i < n; i++) destination[i] += source[i] * gain;
+    }
+
     /// <summary>Multiplies every sample by <paramref name="gain"/>.</summary>
     public static void Scale(Span<float> samples, float gain)
     {

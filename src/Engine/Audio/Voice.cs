@@ -32,7 +32,7 @@ internal struct Voice
         int length = clip.Length;
         if (length == 0) { End(); return false; }
 
-        var samples = clip.Samples;
+        var samples = clip.Pcm;
         int done = 0;
         int n = output.Length;
         while (done < n)
@@ -43,7 +43,7 @@ internal struct Voice
                 Position = 0;
             }
             int count = Math.Min(length - Position, n - done);
-            if (gain != 0f) SampleMath.AddScaled(output.Slice(done, count), samples.Slice(Position, count), gain);
+            if (gain != 0f) SampleMath.AddScaled(output.Slice(done, count), samples.Slice(Position, count), gain / SoundClip.FullScale);
             Position += count;
             done += count;
         }

@@ -18,7 +18,7 @@ public static class WavWriter
 
     public static void Write(Stream stream, SoundClip clip)
     {
-        var samples = clip.Samples;
+        var samples = clip.Pcm;
         int dataBytes = samples.Length * BitsPerSample / 8;
         int blockAlign = Channels * BitsPerSample / 8;
         var header = new byte[44];
@@ -39,11 +39,7 @@ public static class WavWriter
         stream.Write(header);
 
         var data = new byte[dataBytes];
-        for (int i = 0; i < samples.Length; i++)
-        {
-            float s = float.IsNaN(samples[i]) ? 0f : Math.Clamp(samples[i], -1f, 1f);
-            BinaryPrimitives.WriteInt16LittleEndian(data.AsSpan(i * 2), (short)MathF.Round(s * short.MaxValue));
-        }
+        for (int i = 0; i < samples.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(data.AsSpan(i * 2), samples[i]);
         stream.Write(data);
     }
 

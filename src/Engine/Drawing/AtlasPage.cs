@@ -8,6 +8,11 @@ namespace EmberQuest.Engine;
 /// at the height they need and grows by whole steps of <see cref="PlannedGrowthRows"/> rows after;
 /// or, when that is little more, at the next power of two, growing by doubling after.
 /// <see cref="Version"/> moves on with every change.
+/// <para>A page makes its pixels only when they are first asked for (<see cref="Pixels"/>): then
+/// its pictures that have none of their own are painted, side by side, and let go of them again.
+/// A backend that has uploaded a page may let the page drop its pixels too
+/// (<see cref="ReleasePixels"/>); they are made again the same way if ever asked for. So a page
+/// nothing draws never takes memory, and one that is drawn takes it once, on the graphics card.</para>
 /// </summary>
 public sealed class AtlasPage
 {
@@ -19,6 +24,9 @@ public sealed class AtlasPage
 
     readonly PictureAtlas _atlas;
     readonly List<Shelf> _shelves = new();
+    readonly List<Picture> _pictures = new();
+    readonly object _gate = new();
+    byte[]? _pixels;
     readonly int _maxHeight;
     readonly int _padding;
     /// <summary>Being planned: places are handed out and the height follows them, but no pixels
@@ -45,12 +53,12 @@ public sealed class AtlasPage
         _padding = padding;
         _planning = planning;
         _planned = planning;
-        Pixels = planning ? Array.Empty<byte>() : new byte[Width * Height * 4];
     }
 
     internal bool IsPlanning => _planning;
 
-    /// <summary>Ends the planning: the pixels are made at the height the planned places need.</summary>
+    /// <summary>Ends the planning: the page takes the height the planned places need (its pixels
+    /// are made when first asked for).</summary>
     internal void Materialise()
     {
         if (!_planning) return;
@@ -65,7 +73,6 @@ public sealed class AtlasPage
             Height = roundedUp;
             _planned = false;
         }
-        Pixels = new byte[Width * Height * 4];
         Changed();
     }
 
@@ -76,7 +83,30 @@ public sealed class AtlasPage
     public int Index { get; }
     public int Width { get; }
     public int Height { get; private set; }
-    public byte[] Pixels { get; private set; }
+    /// <summary>Width × Height × 4 bytes, made (its pictures painted) when first asked for.</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            var pixels = Volatile.Read(ref _pixels);
+            if (pixels != null) return pixels;
+            lock (_gate) return _pixels ??= Make();
+        }
+    }
+
+    /// <summary>Whether the pixels are made now.</summary>
+    public bool HasPixels => Volatile.Read(ref _pixels) != null;
+
+    /// <summary>Bytes the pixels take once made.</summary>
+    public long SizeInBytes => (long)Width * Height * 4;
+
+    /// <summary>Lets go of the pixels (a backend holds them on the graphics card now); they are
+    /// made again, the same, if asked for.</summary>
+    public void ReleasePixels()
+    {
+        lock (_gate) _pixels = null;
+    }
+
     public int Version { get; private set; } = 1;
 
     /// <summary>One opaque white pixel in the middle of a white block: a backend fills solid
@@ -127,26 +157,104 @@ public sealed class AtlasPage
             Height = neededHeight;
             return;
         }
+        lock (_gate) GrowPixels(neededHeight);
+    }
+
+    void GrowPixels(int neededHeight)
+    {
         int height = Math.Max(1, Height);
         if (_planned) height += (neededHeight - height + PlannedGrowthRows - 1) / PlannedGrowthRows * PlannedGrowthRows;
         else while (height < neededHeight) height *= 2;
         height = Math.Min(height, _maxHeight);
-        var grown = new byte[Width * height * 4];
-        Pixels.AsSpan().CopyTo(grown);
-        Pixels = grown;
+        if (_pixels != null)
+        {
+            var grown = new byte[Width * height * 4];
+            _pixels.AsSpan().CopyTo(grown);
+            _pixels = grown;
+        }
         Height = height;
         Changed();
     }
 
     /// <summary>Copies a picture's pixels into its region and repeats its edge pixels one pixel
-    /// outward, so that filtered sampling at the border never picks up a neighbour.</summary>
+    /// outward, so that filtered sampling at the border never picks up a neighbour; the picture
+    /// then lets go of its own copy. A page whose pixels are not made yet only notes the picture,
+    /// which it paints when they are.</summary>
     internal void Write(Picture picture)
     {
         if (_planning) throw new InvalidOperationException("A planned atlas page has no pixels to write to yet.");
+        lock (_gate)
+        {
+            if (!_pictures.Contains(picture)) _pictures.Add(picture);
+            picture.Coverage = null;
+            if (_pixels != null)
+            {
+                Put(picture, _pixels);
+                picture.ReleasePixels();
+            }
+        }
+        Changed();
+    }
+
+    /// <summary>Copies a picture's region of the page into <paramref name="pixels"/> (its size).</summary>
+    internal void ReadBack(Picture picture, byte[] pixels)
+    {
+        var r = picture.Region;
+        int rowBytes = picture.Width * 4;
+        var page = Pixels;
+        for (int y = 0; y < picture.Height; y++)
+            page.AsSpan(((r.Y + y) * Width + r.X) * 4, rowBytes).CopyTo(pixels.AsSpan(y * rowBytes, rowBytes));
+    }
+
+    /// <summary>Makes the page's pixels: the white block, then every picture (painted side by side
+    /// where they have no pixels of their own), each then letting go of its own.</summary>
+    byte[] Make()
+    {
+        var pixels = new byte[Width * Height * 4];
+        // The white block (3×3 round the white pixel) with its edge repeated outward, as a picture's.
+        var white = WhitePixel;
+        int left = Math.Max(0, white.X - 2), right = Math.Min(Width - 1, white.X + 2);
+        for (int y = Math.Max(0, white.Y - 2); y <= Math.Min(Height - 1, white.Y + 2); y++)
+            pixels.AsSpan((y * Width + left) * 4, (right - left + 1) * 4).Fill(255);
+        var pictures = _pictures.ToArray();
+        // Pictures fill regions of their own (their padding included), so they may be put on the
+        // page at the same time.
+        Parallel.For(0, pictures.Length, new ParallelOptions { TaskScheduler = TaskScheduler.Current },
+            i => Put(pictures[i], pixels));
+        foreach (var picture in pictures) picture.ReleasePixels();
+        return pixels;
+    }
+
+    /// <summary>Puts a picture's pixels in its region: its own copied, else painted straight
+    /// there; then its edges are repeated outward and its coverage worked out.</summary>
+    void Put(Picture picture, byte[] dst)
+    {
+        if (picture.OwnPixels is { } own)
+        {
+            Copy(picture, own, dst);
+            return;
+        }
         var r = picture.Region;
         int w = picture.Width, h = picture.Height;
-        var src = picture.Pixels;
-        var dst = Pixels;
+        picture.PaintInto(dst.AsSpan((r.Y * Width + r.X) * 4), Width);
+        picture.Coverage = PixelCoverage.Of(dst, Width, r.X, r.Y, w, h);
+        if (Math.Min(1, _padding / 2) == 0) return;
+        int rowBytes = w * 4;
+        if (r.Y > 0) dst.AsSpan((r.Y * Width + r.X) * 4, rowBytes).CopyTo(dst.AsSpan(((r.Y - 1) * Width + r.X) * 4, rowBytes));
+        if (r.Y + h < Height) dst.AsSpan(((r.Y + h - 1) * Width + r.X) * 4, rowBytes).CopyTo(dst.AsSpan(((r.Y + h) * Width + r.X) * 4, rowBytes));
+        for (int y = Math.Max(0, r.Y - 1); y < Math.Min(Height, r.Y + h + 1); y++)
+        {
+            int row = (y * Width + r.X) * 4;
+            if (r.X > 0) dst.AsSpan(row, 4).CopyTo(dst.AsSpan(row - 4, 4));
+            if (r.X + w < Width) dst.AsSpan(row + (w - 1) * 4, 4).CopyTo(dst.AsSpan(row + w * 4, 4));
+        }
+    }
+
+    void Copy(Picture picture, byte[] src, byte[] dst)
+    {
+        var r = picture.Region;
+        int w = picture.Width, h = picture.Height;
+        picture.Coverage = PixelCoverage.Of(src, w, 0, 0, w, h);
         int extrude = Math.Min(1, _padding / 2);
         for (int y = -extrude; y < h + extrude; y++)
         {
@@ -159,7 +267,6 @@ public sealed class AtlasPage
             if (r.X > 0) src.AsSpan(sy * w * 4, 4).CopyTo(dst.AsSpan(rowStart - 4, 4));
             if (r.X + w < Width) src.AsSpan((sy * w + w - 1) * 4, 4).CopyTo(dst.AsSpan(rowStart + w * 4, 4));
         }
-        Changed();
     }
 
     void Changed()

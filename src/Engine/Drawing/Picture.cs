@@ -8,13 +8,19 @@ namespace EmberQuest.Engine;
 /// <see cref="PictureCatalog"/> is packed into an atlas page: <see cref="Page"/> and
 /// <see cref="Region"/> tell where its pixels sit, so that a backend draws many pictures from
 /// one texture. Drawing calls name a part of the picture in its own pixels; the backend adds the
-/// region's offset (<see cref="ToPageSource"/>).
+/// region's offset (<see cref="ToPageSource"/>). A picture may be made with a painter instead of
+/// pixels (art painted in code comes out the same every time): it is painted only when its page
+/// is first wanted, and lets go of its pixels once they are on the page, so a picture's pixels are
+/// held once, by its page, and not at all while nothing needs them (<see cref="AtlasPage"/>).
 /// </summary>
 public sealed class Picture
 {
     public const float DefaultPixelsPerUnit = 72f;
 
     float _pixelsPerUnit = DefaultPixelsPerUnit;
+    byte[]? _pixels;
+    /// <summary>Paints the pixels again when asked (null once the pixels were changed by hand).</summary>
+    PixelPainter? _painter;
 
     /// <summary>A fully transparent picture of the given size (at least one pixel each way).</summary>
     public Picture(string path, int width, int height)
@@ -22,7 +28,17 @@ public sealed class Picture
         Path = path;
         Width = Math.Max(1, width);
         Height = Math.Max(1, height);
-        Pixels = new byte[Width * Height * 4];
+        _pixels = new byte[Width * Height * 4];
+    }
+
+    /// <summary>A picture of the given size whose pixels <paramref name="painter"/> paints (the
+    /// same every time it is asked) when they are first needed: straight onto its atlas page.</summary>
+    public Picture(string path, int width, int height, PixelPainter painter)
+    {
+        Path = path;
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+        _painter = painter ?? throw new ArgumentNullException(nameof(painter));
     }
 
     /// <summary>A picture holding a copy of the canvas's pixels.</summary>
@@ -36,8 +52,54 @@ public sealed class Picture
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>RGBA8 pixels, top row first. After changing them call <see cref="Refresh"/>.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>RGBA8 pixels, top row first. After changing them call <see cref="Refresh"/>; the
+    /// array is the picture's until then. A picture that let go of its pixels gets them back from
+    /// its page or its painter when they are asked for.</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            var pixels = Volatile.Read(ref _pixels);
+            if (pixels != null) return pixels;
+            if (Page is { HasPixels: true } page || _painter == null)
+            {
+                pixels = new byte[Width * Height * 4];
+                Page!.ReadBack(this, pixels);
+            }
+            else pixels = Paint();
+            return Interlocked.CompareExchange(ref _pixels, pixels, null) ?? pixels;
+        }
+    }
+
+    /// <summary>Whether the picture holds a copy of its pixels of its own.</summary>
+    public bool HoldsPixels => Volatile.Read(ref _pixels) != null;
+
+    /// <summary>Whether the picture can be painted again (so it need not keep its pixels).</summary>
+    public bool CanRepaint => Volatile.Read(ref _painter) != null;
+
+    /// <summary>What of the picture can be seen, worked out when its pixels were last put on its
+    /// page (null before, or after a change not yet put there).</summary>
+    public PixelCoverage? Coverage { get; internal set; }
+
+    /// <summary>Its own pixels, if it holds them.</summary>
+    internal byte[]? OwnPixels => Volatile.Read(ref _pixels);
+
+    /// <summary>Paints the picture into <paramref name="target"/>, whose rows are
+    /// <paramref name="stride"/> pixels long, from its top-left corner.</summary>
+    internal void PaintInto(Span<byte> target, int stride) => _painter!(target, stride);
+
+    byte[] Paint()
+    {
+        var pixels = new byte[Width * Height * 4];
+        _painter!(pixels, Width);
+        return pixels;
+    }
+
+    /// <summary>Its pixels are on its page: a picture that can be painted again lets go of its own.</summary>
+    internal void ReleasePixels()
+    {
+        if (Page != null && CanRepaint) Volatile.Write(ref _pixels, null);
+    }
 
     /// <summary>The point of the picture placed at its object's position, normalized:
     /// (0, 0) is the bottom-left corner, (1, 1) the top-right one. Default: the centre.</summary>
@@ -84,8 +146,15 @@ public sealed class Picture
     public void Refresh()
     {
         Version++;
+        // Changed by hand, the pixels are the picture's own from now on.
+        if (Volatile.Read(ref _pixels) != null) Volatile.Write(ref _painter, null);
         Page?.Write(this);
     }
 
     public override string ToString() => Path;
 }
+
+/// <summary>Paints a picture's pixels (RGBA8, top row first) into <paramref name="target"/>, from
+/// the picture's top-left corner, in rows <paramref name="stride"/> pixels apart; only the
+/// picture's own area may be written.</summary>
+public delegate void PixelPainter(Span<byte> target, int stride);

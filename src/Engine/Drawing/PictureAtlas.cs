@@ -49,29 +49,49 @@ public sealed class PictureAtlas
     /// made once at the height their pictures need (rather than doubling as they fill, up to the
     /// full page size), so the set takes little more memory than its pictures and nothing is
     /// copied while it is packed.</summary>
-    public void PackAll(IReadOnlyList<Picture> pictures, int sheet = 0)
+    /// <param name="pageWidth">How wide the pages this adds are (see <see cref="PageWidthFor"/>):
+    /// a small set on a page as wide as the largest would leave most of it empty.</param>
+    public void PackAll(IReadOnlyList<Picture> pictures, int sheet = 0, int pageWidth = PageSize)
     {
         int firstNew = _pages.Count;
         var planned = new List<Picture>();
         foreach (var picture in pictures)
         {
             if (picture.Page != null) continue;
-            var page = Place(picture, sheet, planning: true);
+            var page = Place(picture, sheet, planning: true, Math.Clamp(pageWidth, MinimumPageWidth, PageSize));
             if (page.IsPlanning) planned.Add(picture);
             else page.Write(picture);
         }
         for (int i = firstNew; i < _pages.Count; i++)
-        {
-            if (!_pages[i].IsPlanning) continue;
-            _pages[i].Materialise();
-            WriteWhite(_pages[i]);
-        }
+            if (_pages[i].IsPlanning) _pages[i].Materialise();
         foreach (var picture in planned) picture.Page!.Write(picture);
     }
 
+    /// <summary>The narrowest width of a power of two for pages that hold a set of pictures about
+    /// as tall as wide (and at least as wide as the widest of them), up to <see cref="PageSize"/>.</summary>
+    public static int PageWidthFor(IReadOnlyCollection<Picture> pictures)
+    {
+        if (pictures.Count == 0) return MinimumPageWidth;
+        long area = 0;
+        int widest = 0;
+        foreach (var p in pictures)
+        {
+            area += (long)(p.Width + Padding) * (p.Height + Padding);
+            widest = Math.Max(widest, p.Width + 2 * Padding);
+        }
+        int side = (int)Math.Ceiling(Math.Sqrt(area * PackingSlack));
+        int width = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(Math.Max(side, widest), MinimumPageWidth));
+        return Math.Min(width, PageSize);
+    }
+
+    /// <summary>Narrowest page made for a set.</summary>
+    public const int MinimumPageWidth = 256;
+    /// <summary>Room allowed for what shelf packing leaves empty, when a page's width is chosen.</summary>
+    const double PackingSlack = 1.3;
+
     /// <summary>Finds the picture its page and region (a new page when none of its sheet has
     /// room; planned when <paramref name="planning"/>), without copying its pixels.</summary>
-    AtlasPage Place(Picture picture, int sheet, bool planning)
+    AtlasPage Place(Picture picture, int sheet, bool planning, int pageWidth = PageSize)
     {
         int w = picture.Width, h = picture.Height;
         PixelRect region = default;
@@ -84,7 +104,7 @@ public sealed class PictureAtlas
             bool oversized = w + 2 * Padding > PageSize || h + 2 * Padding + WhiteBlockSize + Padding > PageSize;
             page = oversized
                 ? AddPage(Math.Max(w, WhiteBlockSize) + 2 * Padding, h + 3 * Padding + WhiteBlockSize, exact: true, sheet, planning)
-                : AddPage(PageSize, PageSize, exact: false, sheet, planning);
+                : AddPage(w + 2 * Padding > pageWidth ? PageSize : pageWidth, PageSize, exact: false, sheet, planning);
             if (!page.TryPlace(w, h, out region))
                 throw new InvalidOperationException($"Picture {picture.Path} does not fit a fresh atlas page.");
         }
@@ -103,23 +123,11 @@ public sealed class PictureAtlas
         return page;
     }
 
-    /// <summary>Every page's first place is a white block (its pixels are written at once, or
-    /// once a planned page is made).</summary>
+    /// <summary>Every page's first place is a white block (its pixels are made with the page's).</summary>
     void ReserveWhite(AtlasPage page)
     {
         if (!page.TryPlace(WhiteBlockSize, WhiteBlockSize, out var region))
             throw new InvalidOperationException("An atlas page has no room for its white block.");
         page.WhitePixel = new PixelRect(region.X + 1, region.Y + 1, 1, 1);
-        if (!page.IsPlanning) WriteWhite(page);
-    }
-
-    static void WriteWhite(AtlasPage page)
-    {
-        var white = page.WhitePixel;
-        var block = new Picture("Atlas/White", WhiteBlockSize, WhiteBlockSize);
-        block.Pixels.AsSpan().Fill(255);
-        block.Page = page;
-        block.Region = new PixelRect(white.X - 1, white.Y - 1, WhiteBlockSize, WhiteBlockSize);
-        page.Write(block);
     }
 }

@@ -55,13 +55,23 @@ public sealed class PictureCatalog
 
     /// <summary>Stores a set of pictures of one sheet under their paths and packs them together
     /// (see <see cref="PictureAtlas.PackAll"/>: their pages are made once, at the size they need).</summary>
-    public void RegisterAll(IReadOnlyList<Picture> pictures, int sheet = 0)
+    public void RegisterAll(IReadOnlyList<Picture> pictures, int sheet = 0, int pageWidth = PictureAtlas.PageSize)
     {
         lock (_gate)
         {
-            Atlas.PackAll(pictures, sheet);
+            Atlas.PackAll(pictures, sheet, pageWidth);
             foreach (var picture in pictures) _byPath[picture.Path] = picture;
         }
+    }
+
+    /// <summary>Makes the pixels of the pages holding the pictures whose paths pass
+    /// <paramref name="wanted"/> now (painting pictures that wait for their page), so that the
+    /// first drawing from them need not wait.</summary>
+    public void PreparePages(Func<string, bool> wanted)
+    {
+        AtlasPage[] pages;
+        lock (_gate) pages = _byPath.Where(p => wanted(p.Key) && p.Value.Page != null).Select(p => p.Value.Page!).Distinct().ToArray();
+        foreach (var page in pages) _ = page.Pixels;
     }
 
     /// <summary>Paints a new picture of the given size and registers it.</summary>

@@ -4,9 +4,10 @@ namespace EmberQuest.Game.Art;
 
 /// <summary>
 /// Paints all of the game's pictures and registers them in a catalog under their resource paths
-/// ("Image/Player/Walk/2"; the full list is in docs/ART.md). The pictures are painted side by
-/// side on all cores and registered in one fixed order, so the catalog and its atlas come out the
-/// same every time.
+/// ("Image/Player/Walk/2"; the full list is in docs/ART.md). The pictures are registered in one
+/// fixed order, so the catalog and its atlas come out the same every time; each is painted only
+/// when its atlas page is first wanted (the page paints its pictures side by side), so art that is
+/// never drawn is never painted nor kept.
 /// </summary>
 public static class GameArt
 {
@@ -38,17 +39,22 @@ public static class GameArt
         return book;
     }
 
-    /// <summary>Paints every picture and registers it in <paramref name="pictures"/>.</summary>
+    /// <summary>Registers every picture in <paramref name="pictures"/>, to be painted when its page is wanted.</summary>
     public static void Install(PictureCatalog pictures)
     {
-        var jobs = Book().Jobs;
-        var painted = Paint(jobs);
+        var painted = Book().Jobs.Select(ToPaint).ToArray();
         // Sheet by sheet (see ArtSheets), then tallest first (a stable order): the atlas packs
         // shelves of like heights with less waste. A sheet is packed at once, so its pages are
-        // made at the size its pictures need.
-        foreach (var sheet in painted.GroupBy(p => ArtSheets.Of(p.Path)).OrderBy(g => g.Key))
-            pictures.RegisterAll(sheet.OrderBy(p => ArtSheets.GroupWithin(p.Path), StringComparer.Ordinal)
-                .ThenByDescending(p => p.Height).ToList(), sheet.Key);
+        // made at the size its pictures need; the interface's sheet is number 0, so that pictures
+        // packed later (sheet 0 by default) join it.
+        var sheets = painted.GroupBy(p => ArtSheets.SheetOf(p.Path))
+            .OrderBy(g => g.Key == "Interface" ? "" : g.Key, StringComparer.Ordinal).ToArray();
+        for (int number = 0; number < sheets.Length; number++)
+        {
+            var ordered = sheets[number].OrderBy(p => ArtSheets.GroupWithin(p.Path), StringComparer.Ordinal)
+                .ThenByDescending(p => p.Height).ToList();
+            pictures.RegisterAll(ordered, number, PictureAtlas.PageWidthFor(ordered));
+        }
     }
 
     /// <summary>The pictures of the jobs, painted in parallel (on the caller's task scheduler:
@@ -58,6 +64,22 @@ public static class GameArt
         var painted = new Picture[jobs.Count];
         Parallel.For(0, jobs.Count, new ParallelOptions { TaskScheduler = TaskScheduler.Current }, i => painted[i] = Paint(jobs[i]));
         return painted;
+    }
+
+    /// <summary>The job's picture, painted when its pixels are first wanted.</summary>
+    public static Picture ToPaint(ArtJob job)
+    {
+        int scale = Math.Max(1, job.Scale);
+        return new Picture(job.Path, job.Width * scale, job.Height * scale, (target, stride) =>
+        {
+            var canvas = new PixelCanvas(job.Width, job.Height);
+            job.Paint(canvas);
+            ArtPixels.EnlargeInto(canvas, scale, target, stride);
+        })
+        {
+            Pivot = ArtPixels.Pivot(job.PivotX, job.PivotY, job.Width, job.Height),
+            PixelsPerUnit = ArtPixels.PerUnit * job.Scale,
+        };
     }
 
     public static Picture Paint(ArtJob job)

@@ -7,7 +7,9 @@ namespace EmberQuest.Game;
 /// <summary>
 /// The game's eleven looping music tracks, all synthesised: title, village, lobby, map1 to
 /// map5 (the hunting fields, from bright to darker and faster), boss1, ancient1 and infinite.
-/// Every track is a seamless loop levelled to the same loudness.
+/// Each is a theme arranged into a whole track of sections (<see cref="TrackForm"/>: intro, the
+/// theme, a second theme, a bridge) that plays at least 90 s before it repeats; every track is
+/// a seamless loop levelled to the same loudness.
 /// </summary>
 public static class MusicLibrary
 {
@@ -45,7 +47,20 @@ public static class MusicLibrary
     /// <summary>The track names, in the order the music player declares its sources.</summary>
     public static IReadOnlyList<string> Names { get; } = Tracks.Select(t => t.Name).ToArray();
 
-    /// <summary>The score of a track (tempo, parts, effects) before it is rendered.</summary>
+    public const int TrackCount = 11;
+
+    /// <summary>The track most likely to be wanted after this one, rendered ahead: the title
+    /// leads to the village, the village and the lobby to each other, every hunting place back
+    /// to the lobby.</summary>
+    public static string LikelyNext(string name) => name switch
+    {
+        Title => Village,
+        Village => Lobby,
+        Lobby => Village,
+        _ => Lobby,
+    };
+
+    /// <summary>The theme of a track (tempo, parts, effects), its first theme.</summary>
     public static Song Compose(string name)
     {
         foreach (var t in Tracks)
@@ -53,14 +68,18 @@ public static class MusicLibrary
         throw new ArgumentException($"No music track '{name}'.", nameof(name));
     }
 
-    /// <summary>Renders one track into a looping clip named after it.</summary>
-    public static SoundClip Render(string name)
+    /// <summary>The whole track: its sections in the order they play.</summary>
+    public static Medley Arrange(string name) => TrackForm.Arrange(Compose(name));
+
+    /// <summary>Renders one track into a looping clip named after it; <paramref name="sideBySide"/>
+    /// renders its sections on several threads (sooner, holding more memory meanwhile).</summary>
+    public static SoundClip Render(string name, bool sideBySide = false)
     {
-        var samples = Compose(name).RenderLoop();
+        var samples = Arrange(name).RenderLoop(sideBySide);
         Signal.Level(samples, TargetRms, PeakLimit);
         return new SoundClip(name, samples);
     }
 
     /// <summary>Renders every track, in parallel, keyed by name.</summary>
-    public static IReadOnlyDictionary<string, SoundClip> Build() => SoundLibrary.RenderAll(Names, Render);
+    public static IReadOnlyDictionary<string, SoundClip> Build() => SoundLibrary.RenderAll(Names, n => Render(n));
 }

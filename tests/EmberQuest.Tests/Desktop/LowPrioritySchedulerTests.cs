@@ -69,4 +69,18 @@ public class LowPrioritySchedulerTests
         var second = scheduler.Run(meet);
         Assert.True(Task.WaitAll(new[] { first, second }, TimeSpan.FromMinutes(1)), "the widened threads never ran side by side");
     }
+
+    [Fact]
+    public void Its_threads_leave_once_idle_and_come_back_for_new_work()
+    {
+        using var scheduler = new LowPriorityScheduler(3, idleTimeout: TimeSpan.FromMilliseconds(20));
+        int done = 0;
+        scheduler.Run(() => Parallel.For(0, 32, new ParallelOptions { TaskScheduler = TaskScheduler.Current }, _ => Interlocked.Increment(ref done))).Wait();
+        Assert.Equal(32, done);
+        Assert.InRange(scheduler.ThreadCount, 1, 3);
+
+        Assert.True(SpinWait.SpinUntil(() => scheduler.ThreadCount == 0, TimeSpan.FromMinutes(1)), "idle threads stayed");
+        Assert.True(scheduler.Run(() => Interlocked.Increment(ref done)).Wait(TimeSpan.FromMinutes(1)), "no thread came back for new work");
+        Assert.Equal(33, done);
+    }
 }

@@ -61,8 +61,8 @@ public sealed class SoundSession : IDisposable
     /// <summary>The recording's sample when the mark's reading was printed.</summary>
     public int Mark(int mark) => _run.Value.Marks[mark];
 
-    static readonly Lazy<MusicMatch> s_village = new(() => new MusicMatch(SharedSounds.Get().Music[MusicLibrary.Village].Samples));
-    static readonly Lazy<MusicMatch> s_lobby = new(() => new MusicMatch(SharedSounds.Get().Music[MusicLibrary.Lobby].Samples));
+    static readonly Lazy<MusicMatch> s_village = new(() => new MusicMatch(MusicLibrary.Render(MusicLibrary.Village).ToFloats()));
+    static readonly Lazy<MusicMatch> s_lobby = new(() => new MusicMatch(MusicLibrary.Render(MusicLibrary.Lobby).ToFloats()));
     public static MusicMatch Village => s_village.Value;
     public static MusicMatch Lobby => s_lobby.Value;
 

@@ -142,6 +142,16 @@ public sealed class Pattern
     /// <summary>Starts <paramref name="beats"/> later (the pattern grows by as much).</summary>
     public Pattern Delay(float beats) => new(_notes.Select(n => n with { Start = n.Start + beats }).ToArray(), Length + beats);
 
+    /// <summary>The notes starting from beat <paramref name="from"/> for <paramref name="beats"/>
+    /// beats, moved to start at 0 and cut where the window ends; the pattern is that long.</summary>
+    public Pattern Window(float from, float beats)
+    {
+        float end = from + beats;
+        var notes = _notes.Where(n => n.Start >= from - 1e-4f && n.Start < end - 1e-4f)
+            .Select(n => n with { Start = n.Start - from, Length = MathF.Min(n.Length, end - n.Start) }).ToArray();
+        return new Pattern(notes, beats);
+    }
+
     public Pattern Transpose(int semitones) =>
         new(_notes.Select(n => n with { Midi = Math.Clamp(n.Midi + semitones, 0, 127) }).ToArray(), Length);
 

@@ -42,9 +42,15 @@ public sealed class Song
 
     public float Duration => (float)(Beats * SecondsPerBeat);
 
-    public Song Add(Instrument instrument, Pattern pattern, float gain = 1f, float send = 0f, float startBeat = 0f)
+    public Song Add(Instrument instrument, Pattern pattern, float gain = 1f, float send = 0f, float startBeat = 0f, PartRole role = PartRole.Backing)
     {
-        _parts.Add(new SongPart(instrument, pattern, gain, send, startBeat));
+        _parts.Add(new SongPart(instrument, pattern, gain, send, startBeat, role));
+        return this;
+    }
+
+    public Song Add(SongPart part)
+    {
+        _parts.Add(part);
         return this;
     }
 
@@ -59,7 +65,7 @@ public sealed class Song
     /// <summary>The song once through, followed by its ringing tail (for one-off pieces).</summary>
     public float[] RenderOnce() => RenderWithTail(TailSamples);
 
-    int TailSamples => (int)(TailSeconds * SampleRate);
+    internal int TailSamples => (int)(TailSeconds * SampleRate);
 
     float[] RenderWithTail(int tail)
     {

@@ -41,6 +41,24 @@ public static class ArtPixels
         return picture;
     }
 
+    /// <summary>Writes the canvas enlarged by <paramref name="factor"/> into <paramref name="target"/>
+    /// (rows <paramref name="stride"/> pixels apart), block by block; fully transparent art pixels
+    /// are written as zeros.</summary>
+    public static void EnlargeInto(PixelCanvas art, int factor, Span<byte> target, int stride)
+    {
+        factor = Math.Max(1, factor);
+        var source = MemoryMarshal.Cast<byte, uint>(art.Pixels.AsSpan());
+        var rows = MemoryMarshal.Cast<byte, uint>(target);
+        int bigWidth = art.Width * factor;
+        for (int y = 0; y < art.Height; y++)
+        {
+            var row = rows.Slice(y * factor * stride, bigWidth);
+            var from = source.Slice(y * art.Width, art.Width);
+            for (int x = 0; x < from.Length; x++) row.Slice(x * factor, factor).Fill(from[x]);
+            for (int k = 1; k < factor; k++) row.CopyTo(rows.Slice((y * factor + k) * stride, bigWidth));
+        }
+    }
+
     /// <summary>A placing point given in art pixels from the top-left corner, as the
     /// normalized pivot of a picture (from the bottom-left).</summary>
     public static Vector2 Pivot(float x, float y, int width, int height) => new(x / width, 1f - y / height);

@@ -28,9 +28,9 @@ internal static class AncientTheme
         }
             .Add(MusicInstruments.Drone, drone, gain: 0.3f, send: 0.3f)
             .Add(MusicInstruments.Choir, chords.Voicings(62), gain: 0.3f, send: 0.6f)
-            .Add(MusicInstruments.Bell, bells, gain: 0.3f, send: 0.7f)
-            .Add(MusicInstruments.Flute, bells.Transpose(-12).WithVelocity(0.5f), gain: 0.12f, send: 0.6f)
-            .Add(DrumKit.Timpani, heartbeat.Transpose(-22), gain: 0.4f, send: 0.3f)
-            .Add(DrumKit.Shaker, ticks, gain: 0.25f, send: 0.6f);
+            .Add(MusicInstruments.Bell, bells, gain: 0.3f, send: 0.7f, role: PartRole.Lead)
+            .Add(MusicInstruments.Flute, bells.Transpose(-12).WithVelocity(0.5f), gain: 0.12f, send: 0.6f, role: PartRole.Lead)
+            .Add(DrumKit.Timpani, heartbeat.Transpose(-22), gain: 0.4f, send: 0.3f, role: PartRole.Drums)
+            .Add(DrumKit.Shaker, ticks, gain: 0.25f, send: 0.6f, role: PartRole.Drums);
     }
 }

@@ -23,13 +23,13 @@ internal static class BossTheme
         var fill = Pattern.Rest(76f).Then(Pattern.Parse("D3:0.5 D3 B2 B2 G2 G2 F#2 F#2"));
 
         return new Song(Tempo, chords.Length) { Reverb = new Reverb(0.45f, 0.35f), Echo = new Echo(60f / Tempo, 0.2f, 0.15f), Seed = 61 }
-            .Add(MusicInstruments.Brass, brass, gain: 0.5f, send: 0.35f)
+            .Add(MusicInstruments.Brass, brass, gain: 0.5f, send: 0.35f, role: PartRole.Lead)
             .Add(MusicInstruments.Staccato, ostinato, gain: 0.26f, send: 0.2f)
             .Add(MusicInstruments.SawBass, bass, gain: 0.4f)
-            .Add(DrumKit.Timpani, timpani, gain: 0.4f, send: 0.3f)
-            .Add(DrumKit.Tom, fill, gain: 0.45f, send: 0.3f)
-            .Add(DrumKit.Kick, DrumKit.Bars("X..x X... X..x X.x.", 20), gain: 0.5f)
-            .Add(DrumKit.Snare, DrumKit.Bars(".... X... .... X...", 20), gain: 0.4f, send: 0.25f)
-            .Add(DrumKit.HiHat, DrumKit.Bars("xxxx xxxx xxxx xxxx", 20), gain: 0.16f);
+            .Add(DrumKit.Timpani, timpani, gain: 0.4f, send: 0.3f, role: PartRole.Drums)
+            .Add(DrumKit.Tom, fill, gain: 0.45f, send: 0.3f, role: PartRole.Drums)
+            .Add(DrumKit.Kick, DrumKit.Bars("X..x X... X..x X.x.", 20), gain: 0.5f, role: PartRole.Drums)
+            .Add(DrumKit.Snare, DrumKit.Bars(".... X... .... X...", 20), gain: 0.4f, send: 0.25f, role: PartRole.Drums)
+            .Add(DrumKit.HiHat, DrumKit.Bars("xxxx xxxx xxxx xxxx", 20), gain: 0.16f, role: PartRole.Drums);
     }
 }

@@ -20,11 +20,11 @@ internal static class FieldTheme1
         var skank = chords.Voicings(64).Rhythm(".x.x", 0.5f);
 
         return new Song(Tempo, chords.Length) { Echo = new Echo(60f / Tempo * 0.75f, 0.25f, 0.3f), Reverb = new Reverb(0.3f, 0.3f), Seed = 41 }
-            .Add(MusicInstruments.PulseLead, melody, gain: 0.5f, send: 0.3f)
+            .Add(MusicInstruments.PulseLead, melody, gain: 0.5f, send: 0.3f, role: PartRole.Lead)
             .Add(MusicInstruments.Pluck, skank, gain: 0.2f, send: 0.2f)
             .Add(MusicInstruments.PulseBass, bass, gain: 0.45f)
-            .Add(DrumKit.Kick, DrumKit.Bars("X... .... X.x. ....", 16), gain: 0.55f)
-            .Add(DrumKit.Snare, DrumKit.Bars(".... X... .... X...", 16), gain: 0.4f, send: 0.2f)
-            .Add(DrumKit.HiHat, DrumKit.Bars("x.o. x.o. x.o. x.o.", 16), gain: 0.3f);
+            .Add(DrumKit.Kick, DrumKit.Bars("X... .... X.x. ....", 16), gain: 0.55f, role: PartRole.Drums)
+            .Add(DrumKit.Snare, DrumKit.Bars(".... X... .... X...", 16), gain: 0.4f, send: 0.2f, role: PartRole.Drums)
+            .Add(DrumKit.HiHat, DrumKit.Bars("x.o. x.o. x.o. x.o.", 16), gain: 0.3f, role: PartRole.Drums);
     }
 }

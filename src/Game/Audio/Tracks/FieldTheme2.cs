@@ -19,13 +19,13 @@ internal static class FieldTheme2
         var arpeggio = chords.Voicings(67).Arpeggiate(0.25f, ArpeggioOrder.Up);
 
         return new Song(Tempo, chords.Length) { Echo = new Echo(60f / Tempo * 0.5f, 0.25f, 0.25f), Reverb = new Reverb(0.3f, 0.3f), Seed = 43 }
-            .Add(MusicInstruments.BrightLead, melody, gain: 0.5f, send: 0.3f)
+            .Add(MusicInstruments.BrightLead, melody, gain: 0.5f, send: 0.3f, role: PartRole.Lead)
             .Add(MusicInstruments.Pluck, arpeggio, gain: 0.14f, send: 0.3f)
             .Add(MusicInstruments.WarmPad, chords.Voicings(60), gain: 0.14f, send: 0.3f)
             .Add(MusicInstruments.PulseBass, bass, gain: 0.45f)
-            .Add(DrumKit.Kick, DrumKit.Bars("X..x ..X. X..x ..X.", 16), gain: 0.55f)
-            .Add(DrumKit.Snare, DrumKit.Bars(".... X... .... X..o", 16), gain: 0.4f, send: 0.2f)
-            .Add(DrumKit.HiHat, DrumKit.Bars("x.x. x.x. x.x. x...", 16), gain: 0.28f)
-            .Add(DrumKit.OpenHat, DrumKit.Bars(".... .... .... ..x.", 16), gain: 0.3f);
+            .Add(DrumKit.Kick, DrumKit.Bars("X..x ..X. X..x ..X.", 16), gain: 0.55f, role: PartRole.Drums)
+            .Add(DrumKit.Snare, DrumKit.Bars(".... X... .... X..o", 16), gain: 0.4f, send: 0.2f, role: PartRole.Drums)
+            .Add(DrumKit.HiHat, DrumKit.Bars("x.x. x.x. x.x. x...", 16), gain: 0.28f, role: PartRole.Drums)
+            .Add(DrumKit.OpenHat, DrumKit.Bars(".... .... .... ..x.", 16), gain: 0.3f, role: PartRole.Drums);
     }
 }

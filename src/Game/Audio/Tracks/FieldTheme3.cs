@@ -19,12 +19,12 @@ internal static class FieldTheme3
         var strings = chords.Voicings(62);
 
         return new Song(Tempo, chords.Length) { Echo = new Echo(60f / Tempo * 0.75f, 0.3f, 0.3f), Reverb = new Reverb(0.4f, 0.35f), Seed = 47 }
-            .Add(MusicInstruments.PulseLead, melody, gain: 0.45f, send: 0.35f)
-            .Add(MusicInstruments.SawLead, melody.Transpose(-12), gain: 0.12f, send: 0.3f)
+            .Add(MusicInstruments.PulseLead, melody, gain: 0.45f, send: 0.35f, role: PartRole.Lead)
+            .Add(MusicInstruments.SawLead, melody.Transpose(-12), gain: 0.12f, send: 0.3f, role: PartRole.Lead)
             .Add(MusicInstruments.StringPad, strings, gain: 0.2f, send: 0.4f)
             .Add(MusicInstruments.PulseBass, bass, gain: 0.42f)
-            .Add(DrumKit.Kick, DrumKit.Bars("X... ..x. X... ....", 16), gain: 0.55f)
-            .Add(DrumKit.Snare, DrumKit.Bars(".... X... .... X..x", 16), gain: 0.4f, send: 0.2f)
-            .Add(DrumKit.HiHat, DrumKit.Bars("xoxo xoxo xoxo xoxo", 16), gain: 0.22f);
+            .Add(DrumKit.Kick, DrumKit.Bars("X... ..x. X... ....", 16), gain: 0.55f, role: PartRole.Drums)
+            .Add(DrumKit.Snare, DrumKit.Bars(".... X... .... X..x", 16), gain: 0.4f, send: 0.2f, role: PartRole.Drums)
+            .Add(DrumKit.HiHat, DrumKit.Bars("xoxo xoxo xoxo xoxo", 16), gain: 0.22f, role: PartRole.Drums);
     }
 }

@@ -20,11 +20,11 @@ internal static class FieldTheme4
         var strings = chords.Voicings(62).Rhythm("XxxX xxXx", 0.5f);
 
         return new Song(Tempo, chords.Length) { Echo = new Echo(60f / Tempo * 0.75f, 0.3f, 0.25f), Reverb = new Reverb(0.35f, 0.3f), Seed = 53 }
-            .Add(MusicInstruments.SawLead, melody, gain: 0.45f, send: 0.3f)
+            .Add(MusicInstruments.SawLead, melody, gain: 0.45f, send: 0.3f, role: PartRole.Lead)
             .Add(MusicInstruments.Staccato, strings, gain: 0.22f, send: 0.2f)
             .Add(MusicInstruments.SawBass, bass, gain: 0.45f)
-            .Add(DrumKit.Kick, DrumKit.Bars("X... X... X... X...", 16), gain: 0.55f)
-            .Add(DrumKit.Snare, DrumKit.Bars(".... X... .... X.o.", 16), gain: 0.4f, send: 0.2f)
-            .Add(DrumKit.HiHat, DrumKit.Bars("xxox xxox xxox xxox", 16), gain: 0.2f);
+            .Add(DrumKit.Kick, DrumKit.Bars("X... X... X... X...", 16), gain: 0.55f, role: PartRole.Drums)
+            .Add(DrumKit.Snare, DrumKit.Bars(".... X... .... X.o.", 16), gain: 0.4f, send: 0.2f, role: PartRole.Drums)
+            .Add(DrumKit.HiHat, DrumKit.Bars("xxox xxox xxox xxox", 16), gain: 0.2f, role: PartRole.Drums);
     }
 }

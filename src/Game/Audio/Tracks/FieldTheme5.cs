@@ -21,13 +21,13 @@ internal static class FieldTheme5
         var stabs = chords.Voicings(62).Rhythm("X..x ..x. X..x ..x.", 0.25f);
 
         return new Song(Tempo, chords.Length) { Echo = new Echo(60f / Tempo * 0.75f, 0.3f, 0.25f, 0.5f), Reverb = new Reverb(0.4f, 0.3f), Seed = 59 }
-            .Add(MusicInstruments.Brass, melody, gain: 0.45f, send: 0.3f)
-            .Add(MusicInstruments.PulseLead, melody.Transpose(12), gain: 0.1f, send: 0.3f)
+            .Add(MusicInstruments.Brass, melody, gain: 0.45f, send: 0.3f, role: PartRole.Lead)
+            .Add(MusicInstruments.PulseLead, melody.Transpose(12), gain: 0.1f, send: 0.3f, role: PartRole.Lead)
             .Add(MusicInstruments.Staccato, stabs, gain: 0.2f, send: 0.2f)
             .Add(MusicInstruments.SawBass, riff, gain: 0.45f)
-            .Add(DrumKit.Kick, DrumKit.Bars("X.x. ..x. X.x. ..xx", 20), gain: 0.55f)
-            .Add(DrumKit.Snare, DrumKit.Bars(".... X... .... X...", 20), gain: 0.42f, send: 0.2f)
-            .Add(DrumKit.HiHat, DrumKit.Bars("xoxo xoxo xoxo xoxx", 20), gain: 0.22f)
-            .Add(DrumKit.Crash, DrumKit.Bars("X", 1, 32f).Repeat(2).Then(Pattern.Rest(16f)), gain: 0.25f, send: 0.3f);
+            .Add(DrumKit.Kick, DrumKit.Bars("X.x. ..x. X.x. ..xx", 20), gain: 0.55f, role: PartRole.Drums)
+            .Add(DrumKit.Snare, DrumKit.Bars(".... X... .... X...", 20), gain: 0.42f, send: 0.2f, role: PartRole.Drums)
+            .Add(DrumKit.HiHat, DrumKit.Bars("xoxo xoxo xoxo xoxx", 20), gain: 0.22f, role: PartRole.Drums)
+            .Add(DrumKit.Crash, DrumKit.Bars("X", 1, 32f).Repeat(2).Then(Pattern.Rest(16f)), gain: 0.25f, send: 0.3f, role: PartRole.Drums);
     }
 }

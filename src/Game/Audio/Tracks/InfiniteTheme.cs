@@ -20,13 +20,13 @@ internal static class InfiniteTheme
         var bass = chords.Bass(2).Rhythm(".X.X .X.X", 0.5f);
 
         return new Song(Tempo, chords.Length) { Echo = new Echo(60f / Tempo * 0.75f, 0.35f, 0.3f), Reverb = new Reverb(0.35f, 0.3f), Seed = 71 }
-            .Add(MusicInstruments.PulseLead, lead, gain: 0.42f, send: 0.35f)
+            .Add(MusicInstruments.PulseLead, lead, gain: 0.42f, send: 0.35f, role: PartRole.Lead)
             .Add(MusicInstruments.ArpSynth, arpeggio, gain: 0.2f, send: 0.35f)
             .Add(MusicInstruments.StringPad, chords.Voicings(60), gain: 0.14f, send: 0.3f)
             .Add(MusicInstruments.SawBass, bass, gain: 0.45f)
-            .Add(DrumKit.Kick, DrumKit.Bars("X... X... X... X...", 16), gain: 0.6f)
-            .Add(DrumKit.Clap, DrumKit.Bars(".... X... .... X...", 16), gain: 0.4f, send: 0.25f)
-            .Add(DrumKit.OpenHat, DrumKit.Bars("..x. ..x. ..x. ..x.", 16), gain: 0.3f)
-            .Add(DrumKit.HiHat, DrumKit.Bars("xo.o xo.o xo.o xo.o", 16), gain: 0.2f);
+            .Add(DrumKit.Kick, DrumKit.Bars("X... X... X... X...", 16), gain: 0.6f, role: PartRole.Drums)
+            .Add(DrumKit.Clap, DrumKit.Bars(".... X... .... X...", 16), gain: 0.4f, send: 0.25f, role: PartRole.Drums)
+            .Add(DrumKit.OpenHat, DrumKit.Bars("..x. ..x. ..x. ..x.", 16), gain: 0.3f, role: PartRole.Drums)
+            .Add(DrumKit.HiHat, DrumKit.Bars("xo.o xo.o xo.o xo.o", 16), gain: 0.2f, role: PartRole.Drums);
     }
 }

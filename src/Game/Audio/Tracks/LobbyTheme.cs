@@ -28,9 +28,9 @@ internal static class LobbyTheme
         }
             .Add(MusicInstruments.Pluck, pulse, gain: 0.3f, send: 0.3f)
             .Add(MusicInstruments.Choir, pad, gain: 0.3f, send: 0.5f)
-            .Add(MusicInstruments.Bell, motif, gain: 0.28f, send: 0.6f)
+            .Add(MusicInstruments.Bell, motif, gain: 0.28f, send: 0.6f, role: PartRole.Lead)
             .Add(MusicInstruments.SoftBass, chords.Bass(2), gain: 0.4f)
-            .Add(DrumKit.SoftKick, kick, gain: 0.5f, send: 0.2f)
-            .Add(DrumKit.HiHat, tick, gain: 0.25f, send: 0.3f);
+            .Add(DrumKit.SoftKick, kick, gain: 0.5f, send: 0.2f, role: PartRole.Drums)
+            .Add(DrumKit.HiHat, tick, gain: 0.25f, send: 0.3f, role: PartRole.Drums);
     }
 }

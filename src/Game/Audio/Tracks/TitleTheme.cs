@@ -25,11 +25,11 @@ internal static class TitleTheme
             Reverb = new Reverb(0.55f, 0.45f),
             Seed = 11,
         }
-            .Add(MusicInstruments.SoftLead, melody, gain: 0.55f, send: 0.45f)
-            .Add(MusicInstruments.Flute, melody.Transpose(12), gain: 0.12f, send: 0.5f)
+            .Add(MusicInstruments.SoftLead, melody, gain: 0.55f, send: 0.45f, role: PartRole.Lead)
+            .Add(MusicInstruments.Flute, melody.Transpose(12), gain: 0.12f, send: 0.5f, role: PartRole.Lead)
             .Add(MusicInstruments.WarmPad, pad, gain: 0.22f, send: 0.4f)
             .Add(MusicInstruments.Pluck, arpeggio, gain: 0.16f, send: 0.5f)
             .Add(MusicInstruments.SoftBass, bass, gain: 0.5f)
-            .Add(DrumKit.Shaker, shaker, gain: 0.25f, send: 0.2f);
+            .Add(DrumKit.Shaker, shaker, gain: 0.25f, send: 0.2f, role: PartRole.Drums);
     }
 }

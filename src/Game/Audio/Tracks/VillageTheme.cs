@@ -27,11 +27,11 @@ internal static class VillageTheme
             Echo = new Echo(60f / Tempo, 0.2f, 0.2f, 0.6f),
             Seed = 23,
         }
-            .Add(MusicInstruments.Flute, melody, gain: 0.5f, send: 0.35f)
-            .Add(MusicInstruments.MusicBox, melody.Transpose(12), gain: 0.14f, send: 0.4f)
+            .Add(MusicInstruments.Flute, melody, gain: 0.5f, send: 0.35f, role: PartRole.Lead)
+            .Add(MusicInstruments.MusicBox, melody.Transpose(12), gain: 0.14f, send: 0.4f, role: PartRole.Lead)
             .Add(MusicInstruments.MusicBox, box, gain: 0.12f, send: 0.5f)
             .Add(MusicInstruments.Keys, keys, gain: 0.2f, send: 0.25f)
             .Add(MusicInstruments.SoftBass, bass, gain: 0.5f)
-            .Add(DrumKit.Shaker, shaker, gain: 0.2f, send: 0.2f);
+            .Add(DrumKit.Shaker, shaker, gain: 0.2f, send: 0.2f, role: PartRole.Drums);
     }
 }

@@ -22,7 +22,7 @@ public class AudioMixerTests
         source.Volume = sourceVolume;
         source.Play();
 
-        Assert.Equal(expected, rig.Render(1)[0], 5);
+        AudioRig.Near(expected, rig.Render(1)[0]);
     }
 
     [Fact]
@@ -33,7 +33,7 @@ public class AudioMixerTests
         rig.Mixer.SetVolume(AudioGroup.Effects, 0.25f);
         rig.AddSource(AudioRig.Constant(0.8f, 100), AudioGroup.Music).Play();
         rig.AddSource(AudioRig.Constant(0.8f, 100), AudioGroup.Effects).Play();
-        Assert.Equal(0.4f + 0.2f, rig.Render(1)[0], 5);
+        AudioRig.Near(0.4f + 0.2f, rig.Render(1)[0]);
 
         rig.Mixer.SetVolume(AudioGroup.Music, 1f);
         rig.Mixer.SetVolume(AudioGroup.Effects, 1f);
@@ -116,7 +116,7 @@ public class AudioMixerTests
         Assert.Equal(1, rig.Mixer.SourceCount);
         Assert.All(rig.Render(10), s => Assert.Equal(0f, s));   // nothing resumes on its own
         source.Play();
-        Assert.Equal(0.5f, rig.Render(1)[0]);
+        AudioRig.Near(0.5f, rig.Render(1)[0]);
     }
 
     [Fact]
@@ -161,7 +161,7 @@ public class AudioMixerTests
         Assert.True(kept.IsPlaying);
         Assert.False(left.IsPlaying);
         Assert.Equal(1, rig.Mixer.SourceCount);
-        Assert.Equal(0.3f, rig.Render(1)[0], 5);
+        AudioRig.Near(0.3f, rig.Render(1)[0]);
     }
 
     [Fact]
@@ -178,7 +178,7 @@ public class AudioMixerTests
         });
         rig.World.Scenes.Begin("Title");
 
-        Assert.Equal(0.5f, rig.Render(1)[0]);
+        AudioRig.Near(0.5f, rig.Render(1)[0]);
     }
 
     sealed class PlaysOnCreation : Component

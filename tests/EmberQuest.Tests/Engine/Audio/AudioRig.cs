@@ -1,4 +1,5 @@
 using EmberQuest.Engine;
+using Xunit;
 
 namespace EmberQuest.Tests.Engine.Audio;
 
@@ -24,6 +25,19 @@ internal sealed class AudioRig
         var buffer = new float[samples];
         Mixer.Render(buffer);
         return buffer;
+    }
+
+    /// <summary>Clips keep 16-bit samples: a mixed sample is within a few of their steps of the
+    /// float it was made from (of each clip mixed into it).</summary>
+    public const float Tolerance = 3f / SoundClip.FullScale;
+
+    public static void Near(float expected, float actual, int clips = 1) =>
+        Assert.True(MathF.Abs(expected - actual) <= Tolerance * clips, $"expected {expected}, got {actual}");
+
+    public static void Near(float[] expected, float[] actual)
+    {
+        Assert.Equal(expected.Length, actual.Length);
+        for (int i = 0; i < expected.Length; i++) Near(expected[i], actual[i]);
     }
 
     /// <summary>Every sample is <paramref name="value"/>.</summary>

@@ -16,7 +16,7 @@ public class AudioSourceTests
 
         source.Play();
         var out1 = rig.Render(3);
-        Assert.Equal(new[] { 0f, 0.001f, 0.002f }, out1);
+        AudioRig.Near(new[] { 0f, 0.001f, 0.002f }, out1);
     }
 
     [Fact]
@@ -27,7 +27,7 @@ public class AudioSourceTests
         source.Play();
         var output = rig.Render(150);
 
-        Assert.All(output[..100], s => Assert.Equal(0.5f, s));
+        Assert.All(output[..100], s => AudioRig.Near(0.5f, s));
         Assert.All(output[100..], s => Assert.Equal(0f, s));
         Assert.False(source.IsPlaying);
         Assert.Equal(0, rig.Mixer.VoiceCount);
@@ -41,7 +41,7 @@ public class AudioSourceTests
         source.Play();
         var output = rig.Render(250);
 
-        for (int i = 0; i < 250; i++) Assert.Equal((i % 100) / 1000f, output[i]);
+        for (int i = 0; i < 250; i++) AudioRig.Near((i % 100) / 1000f, output[i]);
         Assert.True(source.IsPlaying);
         Assert.Equal(50, source.Position);
     }
@@ -59,9 +59,9 @@ public class AudioSourceTests
         source.PlayOneShot(AudioRig.Constant(0.3f, 20), volumeScale: 0.5f);
         var output = rig.Render(60);
 
-        Assert.Equal(0.1f + 0.2f + 0.15f, output[0], 5);   // clip + both one-shots
-        Assert.Equal(0.1f + 0.2f, output[20], 5);          // the short one-shot has ended
-        Assert.Equal(0.1f, output[40], 5);                 // only the clip is left
+        AudioRig.Near(0.1f + 0.2f + 0.15f, output[0]);   // clip + both one-shots
+        AudioRig.Near(0.1f + 0.2f, output[20]);          // the short one-shot has ended
+        AudioRig.Near(0.1f, output[40]);                 // only the clip is left
         Assert.Equal(110, source.Position);                // the clip never restarted
         Assert.Equal(0, source.OneShotCount);
     }
@@ -81,7 +81,7 @@ public class AudioSourceTests
 
         source.Mute = false;
         var output = rig.Render(2);
-        Assert.Equal(new[] { 0.2f, 0.201f }, output);
+        AudioRig.Near(new[] { 0.2f, 0.201f }, output);
         Assert.Equal(0, source.OneShotCount); // the muted one-shot ran out meanwhile
     }
 
@@ -111,7 +111,7 @@ public class AudioSourceTests
 
         Assert.False(source.IsClipPlaying);
         source.Play();
-        Assert.Equal(0.25f, rig.Render(1)[0]);
+        AudioRig.Near(0.25f, rig.Render(1)[0]);
     }
 
     [Fact]
@@ -141,6 +141,6 @@ public class AudioSourceTests
 
         Assert.Equal(AudioSource.MaxOneShots, source.OneShotCount);
         // 31 long clips plus the new loud one: the short one was dropped.
-        Assert.Equal(31 * 0.01f + 0.5f, rig.Render(60)[55], 4);
+        AudioRig.Near(31 * 0.01f + 0.5f, rig.Render(60)[55], clips: 32);
     }
 }

@@ -117,6 +117,44 @@ public class PictureAtlasTests
     }
 
     [Fact]
+    public void Painted_pictures_are_painted_when_their_page_is_made_and_again_after_it_lets_go()
+    {
+        var catalog = new PictureCatalog();
+        var painted = new List<string>();
+        Picture Painted(int n, int width, int height) => new($"Image/Test/{n}", width, height, (target, stride) =>
+        {
+            lock (painted) painted.Add($"Image/Test/{n}");
+            var pixels = Numbered(n, width, height).Pixels;
+            pixels[0] = 9;   // a row read from the wrong place shows
+            for (int y = 0; y < height; y++) pixels.AsSpan(y * width * 4, width * 4).CopyTo(target[(y * stride * 4)..]);
+        });
+        var set = new[] { Painted(1, 6, 4), Painted(2, 3, 9), Painted(3, 11, 2) };
+        var expected = set.Select(p => Numbered(int.Parse(p.Path[^1..]), p.Width, p.Height).Pixels).ToArray();
+        foreach (var e in expected) e[0] = 9;
+        var eager = catalog.Register(Numbered(4, 5, 5));
+        catalog.RegisterAll(set);
+        var page = set[0].Page!;
+
+        Assert.Empty(painted);
+        Assert.False(page.HasPixels);
+        Assert.Equal(ColourOf(4).ToBytes(), PagePixel(page, eager.Region.X + 2, eager.Region.Y + 2));
+        Assert.Equal(3, painted.Count);
+        Assert.All(set, p => Assert.False(p.HoldsPixels, p.Path));
+        Assert.True(eager.HoldsPixels);             // it cannot be painted again: it keeps its own
+        for (int i = 0; i < set.Length; i++) Assert.Equal(expected[i], set[i].Pixels);
+        Assert.All(set, p => Assert.Equal(new PixelRect(0, 0, p.Width, p.Height), p.Coverage!.Value.Visible));
+
+        // Repainted by hand, a picture keeps its pixels; a page let go is made again the same.
+        set[1].Repaint(c => c.Rect(0, 0, 1, 1, Rgba.Green));
+        var before = page.Pixels.ToArray();
+        page.ReleasePixels();
+        Assert.False(page.HasPixels);
+        Assert.Equal(before, page.Pixels);
+        Assert.False(set[1].CanRepaint);
+        Assert.Equal(Rgba.Green.ToBytes(), PagePixel(page, set[1].Region.X, set[1].Region.Y));
+    }
+
+    [Fact]
     public void Repainting_a_packed_picture_updates_its_page_and_versions()
     {
         var catalog = new PictureCatalog();

@@ -45,7 +45,7 @@ public class EffectLibraryTests
         var clips = EffectNames.Select(Clip).ToArray();
         for (int i = 0; i < clips.Length; i++)
             for (int j = i + 1; j < clips.Length; j++)
-                Assert.False(clips[i].Samples.SequenceEqual(clips[j].Samples), $"{clips[i].Name} equals {clips[j].Name}");
+                Assert.False(clips[i].Pcm.SequenceEqual(clips[j].Pcm), $"{clips[i].Name} equals {clips[j].Name}");
     }
 
     [Fact]
@@ -63,7 +63,7 @@ public class EffectLibraryTests
     {
         var hits = new[] { "damage0", "damage1", "damage2" }.Select(Clip).ToArray();
         Assert.Equal(hits.OrderBy(c => c.Length), hits);
-        Assert.Equal(hits.OrderBy(c => EmberQuest.Engine.Synth.Signal.Peak(c.Samples)), hits);
+        Assert.Equal(hits.OrderBy(c => EmberQuest.Engine.Synth.Signal.Peak(c.ToFloats())), hits);
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public class EffectLibraryTests
 
     static int Crossings(SoundClip clip)
     {
-        var s = clip.Samples;
+        var s = clip.ToFloats();
         int n = 0;
         for (int i = 1; i < s.Length; i++)
             if ((s[i - 1] < 0f) != (s[i] < 0f)) n++;

@@ -26,25 +26,36 @@ public class MusicLibraryTests
 
     [Theory]
     [MemberData(nameof(Tracks))]
-    public void EveryTrackIsAnAudibleCleanLoopOfTwentyToFortySeconds(string name)
+    public void EveryTrackIsAnAudibleCleanLoopOfAtLeastNinetySecondsWithCleanJoins(string name)
     {
         var clip = _sounds.Music[name];
-        Assert.InRange(clip.Duration, 20f, 40f);
+        Assert.InRange(clip.Duration, 90f, 150f);
         ClipChecks.Sane(clip, minimumRms: 0.08f);
         ClipChecks.LoopsCleanly(clip);
+        foreach (int start in MusicLibrary.Arrange(name).Starts.Skip(1)) ClipChecks.JoinsCleanly(clip, start);
         // No stretch of a second anywhere falls silent.
         for (int at = 0; at + AudioMixer.SampleRate <= clip.Length; at += AudioMixer.SampleRate)
-            Assert.True(EmberQuest.Engine.Synth.Signal.Rms(clip.Samples.Slice(at, AudioMixer.SampleRate)) > 0.01f, $"{name} goes quiet at {at}");
+            Assert.True(EmberQuest.Engine.Synth.Signal.Rms(clip.ToFloats().AsSpan(at, AudioMixer.SampleRate)) > 0.01f, $"{name} goes quiet at {at}");
     }
 
     [Theory]
     [MemberData(nameof(Tracks))]
-    public void EveryPartOfATrackSpansTheWholeTrack(string name)
+    public void EveryPartOfASectionSpansTheWholeSectionAndTheThemeComesSecond(string name)
     {
-        // A part longer or shorter than its track means a miscounted bar somewhere in the score.
-        var song = MusicLibrary.Compose(name);
-        Assert.All(song.Parts, part => Assert.Equal(song.Beats, part.Pattern.Length, 3));
-        Assert.Equal(_sounds.Music[name].Length, song.Length);
+        // A part longer or shorter than its section means a miscounted bar somewhere in the score.
+        var medley = MusicLibrary.Arrange(name);
+        foreach (var section in medley.Sections)
+            Assert.All(section.Parts, part => Assert.Equal(section.Beats, part.Pattern.Length, 3));
+        Assert.Equal(_sounds.Music[name].Length, medley.Length);
+        Assert.InRange(medley.Sections.Count, 4, 5);
+        Assert.Same(MusicLibrary.Compose(name).Parts[0].Instrument, medley.Sections[1].Parts[0].Instrument);
+        // Every section but the intro has a tune of the theme's lead, and the second theme's is new.
+        var theme = medley.Sections[1];
+        var lead = theme.Parts.First(p => p.Role == EmberQuest.Engine.Synth.PartRole.Lead);
+        Assert.DoesNotContain(medley.Sections[0].Parts, p => p.Role != EmberQuest.Engine.Synth.PartRole.Backing);
+        var secondTune = medley.Sections[2].Parts.First(p => p.Role == EmberQuest.Engine.Synth.PartRole.Lead);
+        Assert.Same(lead.Instrument, secondTune.Instrument);
+        Assert.NotEqual(lead.Pattern.Notes.Select(n => n.Midi), secondTune.Pattern.Notes.Select(n => n.Midi));
     }
 
     [Fact]
@@ -61,7 +72,7 @@ public class MusicLibraryTests
     public void ParallelRenderingGivesExactlyTheSameTrackAsRenderingAlone()
     {
         var alone = MusicLibrary.Render("village");
-        Assert.Equal(alone.Samples.ToArray(), _sounds.Music["village"].Samples.ToArray());
+        Assert.Equal(alone.Pcm.ToArray(), _sounds.Music["village"].Pcm.ToArray());
     }
 
     [Fact]

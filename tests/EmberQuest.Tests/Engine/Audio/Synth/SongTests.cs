@@ -76,12 +76,12 @@ public class SongTests
 
         var clip = Build(5);
         Assert.Equal("blip", clip.Name);
-        Assert.Equal(0.7f, Signal.Peak(clip.Samples), 5);
-        Assert.Equal(0f, clip.Samples[0]);
-        Assert.Equal(0f, clip.Samples[^1]);
-        Assert.InRange(Signal.Mean(clip.Samples), -0.005f, 0.005f);
+        Assert.Equal(0.7f, Signal.Peak(clip.ToFloats()), 5);
+        Assert.Equal(0f, clip.ToFloats()[0]);
+        Assert.Equal(0f, clip.ToFloats()[^1]);
+        Assert.InRange(Signal.Mean(clip.ToFloats()), -0.005f, 0.005f);
         Assert.InRange(clip.Duration, 0.1f, 0.3f);   // the silent rest of the two seconds is trimmed
-        Assert.Equal(clip.Samples.ToArray(), Build(5).Samples.ToArray());
-        Assert.NotEqual(clip.Samples.ToArray(), Build(6).Samples.ToArray());
+        Assert.Equal(clip.Pcm.ToArray(), Build(5).Pcm.ToArray());
+        Assert.NotEqual(clip.Pcm.ToArray(), Build(6).Pcm.ToArray());
     }
 }
