@@ -25,6 +25,8 @@ public sealed class GameBootstrap
     /// recording of a window session grows by about 5 MiB an hour, so this holds a long day's play.</summary>
     public const int MaxScriptBytes = 64 << 20;
     const float ScriptFrameTime = 1f / 60f;
+    /// <summary>Frames (10 s at 60 a second) after which a texture nothing draws from is unloaded.</summary>
+    const int UnusedTextureFrames = 600;
 
     AppOptions _options;
     readonly Action<GameWorld> _registerScenes;
@@ -116,6 +118,11 @@ public sealed class GameBootstrap
             FrameRateCap = _options.Unpaced ? -1 : 0,
         });
         backend.Renderer.Pictures = new AtlasPictureLocator { ReleasesUploadedPages = true };
+        // The pages of a place left behind (the title's, the village's, the lobby's) leave the
+        // graphics driver's memory after a while unused; they are made and uploaded again if
+        // the player comes back.
+        backend.Renderer.Textures.ForgetUnusedAfter = UnusedTextureFrames;
+        backend.Renderer.Textures.Forgotten = NativeHeap.Trim;
         return backend;
     }
 

@@ -21,7 +21,7 @@ public sealed class AtlasPictureLocator : IPictureLocator
         if (picture.Page is { } page)
         {
             if (!_pages.TryGetValue(page, out var s)) _pages[page] = s = new PageSource(page, ReleasesUploadedPages);
-            placement = new(s, picture.Region.ToRectF(), page.WhitePixel.ToRectF());
+            placement = new(s, picture.Region.ToRectF(), page.WhitePixel.ToRectF(), page.Block);
             return true;
         }
         if (!_loose.TryGetValue(picture, out var l)) _loose[picture] = l = new LooseSource(picture, LooseKeyBase + _loose.Count);
@@ -32,10 +32,14 @@ public sealed class AtlasPictureLocator : IPictureLocator
     sealed class PageSource(AtlasPage p, bool releaseUploaded) : ITextureSource
     {
         public int Key => p.Index;
-        public int Width => p.Width;
-        public int Height => p.Height;
-        public ReadOnlySpan<byte> Rgba => p.Pixels;
+        // A page of blocks is shown one texel per block (see AtlasPage.Block).
+        public int Width => p.BlockWidth;
+        public int Height => p.BlockHeight;
+        public ReadOnlySpan<byte> Rgba => p.BlockPixels();
         public int Version => p.Version;
+        public bool SamplesNearest => p.Block > 1;
+        // A page makes its pixels again (the same) when asked for after letting them go.
+        public bool MayBeForgotten => true;
 
         public void Uploaded()
         {

@@ -113,6 +113,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public void Begin(Rgba clear)
     {
         if (_drawing) End();
+        _textures.NextFrame();
         _clips.Clear();
         // A page's texture may be made anew between frames (a grown page): find the white
         // pixel again from the first picture drawn.
@@ -222,7 +223,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (placement.WhitePixel.Width > 0f && texture.Id != _whiteTexture.Id)
         {
             _whiteTexture = texture;
-            _whiteSource = new Rectangle(placement.WhitePixel.X, placement.WhitePixel.Y, placement.WhitePixel.Width, placement.WhitePixel.Height);
+            var white = placement.ToTexels(placement.WhitePixel);
+            _whiteSource = new Rectangle(white.X, white.Y, white.Width, white.Height);
         }
         var color = RaylibColor.From(tint);
         bool opaque = false;
@@ -234,7 +236,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             int left = Math.Max(0, visible.X - 1), top = Math.Max(0, visible.Y - 1);
             var box = new RectF(left, top, Math.Min(picture.Width, visible.Right + 1) - left, Math.Min(picture.Height, visible.Bottom + 1) - top);
             if (!QuadTrim.Cut(source, dest, box, flipX, flipY, out source, out dest)) return;
-            bool sharp = color.A == 255 && _textures.Filter == TextureFilter.Point &&
+            bool sharp = color.A == 255 && (_textures.Filter == TextureFilter.Point || placement.Page.SamplesNearest) &&
                          source.X >= 0f && source.Y >= 0f && source.Right <= picture.Width && source.Bottom <= picture.Height;
             opaque = fullyOpaque && sharp;
             if (!opaque && sharp && !flipY && CutsCovered && source.X == 0f && source.Width == picture.Width)
@@ -259,12 +261,18 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     void Add(Texture2D texture, in PicturePlacement placement, RectF source, RectF dest, Color color, float rotationDegrees, bool flipX, bool flipY, bool opaque)
     {
-        var from = new Rectangle(placement.Region.X + source.X, placement.Region.Y + source.Y,
-            flipX ? -source.Width : source.Width, flipY ? -source.Height : source.Height);
+        var from = Texels(placement, source, flipX, flipY);
         var half = new Vector2(dest.Width / 2f, dest.Height / 2f);
         var to = new Rectangle(dest.X + half.X, dest.Y + half.Y, dest.Width, dest.Height);
         // raylib turns clockwise on screen; our angles turn counter-clockwise.
         _quads.Add(texture, from, to, half, -rotationDegrees, color, opaque);
+    }
+
+    /// <summary>The part of a picture in texels of its texture, negative sizes flipping it.</summary>
+    static Rectangle Texels(in PicturePlacement placement, RectF source, bool flipX, bool flipY)
+    {
+        var t = placement.ToTexels(new RectF(placement.Region.X + source.X, placement.Region.Y + source.Y, source.Width, source.Height));
+        return new Rectangle(t.X, t.Y, flipX ? -t.Width : t.Width, flipY ? -t.Height : t.Height);
     }
 
     /// <summary>The silhouette's quad, cut to the picture's visible pixels as every picture's is,
@@ -288,8 +296,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             var box = new RectF(left, top, Math.Min(picture.Width, visible.Right + 1) - left, Math.Min(picture.Height, visible.Bottom + 1) - top);
             if (!QuadTrim.Cut(source, dest, box, flipX, flipY, out source, out dest)) return;
         }
-        var from = new Rectangle(placement.Region.X + source.X, placement.Region.Y + source.Y,
-            flipX ? -source.Width : source.Width, flipY ? -source.Height : source.Height);
+        var from = Texels(placement, source, flipX, flipY);
         var half = new Vector2(dest.Width / 2f, dest.Height / 2f);
         var to = new Rectangle(dest.X + half.X, dest.Y + half.Y, dest.Width, dest.Height);
         _quads.Add(texture, from, to, half, -rotationDegrees, RaylibColor.From(color), flat: true);

@@ -1,18 +1,33 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace EmberQuest.Engine.Raylib;
 
 /// <summary>The graphics-card copies of texture sources, by key: uploaded on first use and again
-/// whenever the source's version changes (in place when the size is unchanged).</summary>
+/// whenever the source's version changes (in place when the size is unchanged). With
+/// <see cref="ForgetUnusedAfter"/> set, the textures of sources that can make their pixels again
+/// (<see cref="ITextureSource.MayBeForgotten"/>) are unloaded once nothing has drawn from them for
+/// that many frames (the pages of a place left behind), to be uploaded again if drawn again.</summary>
 public sealed unsafe class TextureCache : IDisposable
 {
-    readonly struct Entry
+    struct Entry
     {
-        public Entry(Texture2D texture, int version) { Texture = texture; Version = version; }
+        public Entry(Texture2D texture, int version, bool nearest, bool mayBeForgotten, int frame)
+        {
+            Texture = texture; Version = version; Nearest = nearest; MayBeForgotten = mayBeForgotten; LastUsed = frame;
+        }
         public Texture2D Texture { get; }
         public int Version { get; }
+        public bool Nearest { get; }
+        public bool MayBeForgotten { get; }
+        /// <summary>The frame it was last drawn from.</summary>
+        public int LastUsed;
     }
+
+    /// <summary>Textures unused this long are looked for every so many frames.</summary>
+    const int ForgetCheckFrames = 60;
+    int _frame;
 
     readonly Dictionary<int, Entry> _entries = new();
     TextureFilter _filter = TextureFilter.Bilinear;
@@ -26,7 +41,8 @@ public sealed unsafe class TextureCache : IDisposable
         {
             if (_filter == value) return;
             _filter = value;
-            foreach (var entry in _entries.Values) SetTextureFilter(entry.Texture, value);
+            foreach (var entry in _entries.Values)
+                if (!entry.Nearest) SetTextureFilter(entry.Texture, value);
         }
     }
 
@@ -38,20 +54,46 @@ public sealed unsafe class TextureCache : IDisposable
     public bool SamplesNearest => _filter == TextureFilter.Point;
 
     public int Count => _entries.Count;
+
+    /// <summary>Frames without a draw after which a texture that may be forgotten is unloaded;
+    /// 0 (the default) keeps every texture.</summary>
+    public int ForgetUnusedAfter { get; set; }
+
+    /// <summary>Runs after textures were forgotten (the driver's memory they held is free).</summary>
+    public Action? Forgotten { get; set; }
+
+    /// <summary>A new frame begins: every <see cref="ForgetCheckFrames"/> frames, the textures
+    /// unused for <see cref="ForgetUnusedAfter"/> frames are unloaded.</summary>
+    public void NextFrame()
+    {
+        _frame++;
+        if (ForgetUnusedAfter <= 0 || _frame % ForgetCheckFrames != 0) return;
+        bool forgot = false;
+        foreach (var (key, entry) in _entries)
+        {
+            if (!entry.MayBeForgotten || _frame - entry.LastUsed < ForgetUnusedAfter) continue;
+            Forget(key);
+            forgot = true;
+        }
+        if (forgot) Forgotten?.Invoke();
+    }
     /// <summary>Uploads done so far (first uploads and refreshes).</summary>
     public int UploadCount { get; private set; }
 
     public Texture2D Get(ITextureSource source)
     {
-        if (_entries.TryGetValue(source.Key, out var entry))
+        ref var used = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, source.Key);
+        if (!System.Runtime.CompilerServices.Unsafe.IsNullRef(ref used))
         {
+            used.LastUsed = _frame;
+            var entry = used;
             if (entry.Version == source.Version) return entry.Texture;
             if (entry.Texture.Width == source.Width && entry.Texture.Height == source.Height)
             {
                 var pixels = CheckedPixels(source);
                 fixed (byte* p = pixels) UpdateTexture(entry.Texture, p);
                 UploadCount++;
-                _entries[source.Key] = new Entry(entry.Texture, source.Version);
+                _entries[source.Key] = new Entry(entry.Texture, source.Version, entry.Nearest, entry.MayBeForgotten, _frame);
                 source.Uploaded();
                 return entry.Texture;
             }
@@ -60,7 +102,7 @@ public sealed unsafe class TextureCache : IDisposable
             _entries.Remove(source.Key);
         }
         var texture = Upload(source);
-        _entries[source.Key] = new Entry(texture, source.Version);
+        _entries[source.Key] = new Entry(texture, source.Version, source.SamplesNearest, source.MayBeForgotten, _frame);
         source.Uploaded();
         return texture;
     }
@@ -88,7 +130,7 @@ public sealed unsafe class TextureCache : IDisposable
             };
             texture = LoadTextureFromImage(image);
         }
-        SetTextureFilter(texture, _filter);
+        SetTextureFilter(texture, source.SamplesNearest ? TextureFilter.Point : _filter);
         SetTextureWrap(texture, TextureWrap.Clamp);
         UploadCount++;
         return texture;

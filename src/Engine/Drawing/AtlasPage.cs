@@ -43,9 +43,10 @@ public sealed class AtlasPage
         public int NextX;
     }
 
-    internal AtlasPage(PictureAtlas atlas, int index, int width, int initialHeight, int maxHeight, int padding, bool planning = false)
+    internal AtlasPage(PictureAtlas atlas, int index, int width, int initialHeight, int maxHeight, int padding, bool planning = false, int block = 1)
     {
         _atlas = atlas;
+        Block = Math.Max(1, block);
         Index = index;
         Width = width;
         Height = planning ? 0 : Math.Min(initialHeight, maxHeight);
@@ -78,6 +79,38 @@ public sealed class AtlasPage
 
     /// <summary>The sheet whose pictures the page holds (see <see cref="PictureAtlas.Pack"/>).</summary>
     public int Sheet { get; internal init; }
+
+    /// <summary>Page pixels per texel along each side: a page of pictures stored as blocks of
+    /// <c>Block × Block</c> like pixels (art enlarged whole-number times) places them, and their
+    /// padding, on whole blocks, so it can be shown from <see cref="BlockPixels"/>, a texture
+    /// <c>Block²</c> times smaller, sampled to the nearest texel; 1 for a page shown as it is.</summary>
+    public int Block { get; }
+
+    /// <summary>Width of the texture that shows the page (<see cref="Width"/> / <see cref="Block"/>, rounded up).</summary>
+    public int BlockWidth => (Width + Block - 1) / Block;
+
+    /// <summary>Height of the texture that shows the page.</summary>
+    public int BlockHeight => (Height + Block - 1) / Block;
+
+    /// <summary>The page one texel per block (the block's top-left pixel): a new array of
+    /// <see cref="BlockWidth"/> × <see cref="BlockHeight"/> × 4 bytes; the pixels themselves when
+    /// <see cref="Block"/> is 1.</summary>
+    public byte[] BlockPixels()
+    {
+        var pixels = Pixels;
+        if (Block == 1) return pixels;
+        int w = BlockWidth, h = BlockHeight;
+        var small = new byte[w * h * 4];
+        var from = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
+        var to = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(small.AsSpan());
+        for (int y = 0; y < h; y++)
+        {
+            var row = from.Slice(y * Block * Width, Width);
+            var texels = to.Slice(y * w, w);
+            for (int x = 0; x < w; x++) texels[x] = row[x * Block];
+        }
+        return small;
+    }
 
     /// <summary>Position of the page in <see cref="PictureAtlas.Pages"/>.</summary>
     public int Index { get; }
@@ -119,12 +152,14 @@ public sealed class AtlasPage
     {
         region = default;
         if (width + 2 * _padding > Width) return false;
+        // On a page of blocks every place starts on a whole block (the padding is whole blocks).
+        int placedWidth = RoundToBlock(width), placedHeight = RoundToBlock(height);
 
         int best = -1;
         for (int i = 0; i < _shelves.Count; i++)
         {
             var s = _shelves[i];
-            if (s.Height < height || s.NextX + width + _padding > Width) continue;
+            if (s.Height < placedHeight || s.NextX + placedWidth + _padding > Width) continue;
             if (best < 0 || s.Height < _shelves[best].Height) best = i;
         }
 
@@ -136,18 +171,20 @@ public sealed class AtlasPage
                 var last = _shelves[^1];
                 top = last.Y + last.Height + _padding;
             }
-            if (top + height + _padding > _maxHeight) return false;
-            GrowTo(top + height + _padding);
-            _shelves.Add(new Shelf { Y = top, Height = height, NextX = _padding });
+            if (top + placedHeight + _padding > _maxHeight) return false;
+            GrowTo(top + placedHeight + _padding);
+            _shelves.Add(new Shelf { Y = top, Height = placedHeight, NextX = _padding });
             best = _shelves.Count - 1;
         }
 
         var shelf = _shelves[best];
         region = new PixelRect(shelf.NextX, shelf.Y, width, height);
-        shelf.NextX += width + _padding;
+        shelf.NextX += placedWidth + _padding;
         _shelves[best] = shelf;
         return true;
     }
+
+    int RoundToBlock(int size) => (size + Block - 1) / Block * Block;
 
     void GrowTo(int neededHeight)
     {

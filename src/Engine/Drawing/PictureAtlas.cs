@@ -51,14 +51,17 @@ public sealed class PictureAtlas
     /// copied while it is packed.</summary>
     /// <param name="pageWidth">How wide the pages this adds are (see <see cref="PageWidthFor"/>):
     /// a small set on a page as wide as the largest would leave most of it empty.</param>
-    public void PackAll(IReadOnlyList<Picture> pictures, int sheet = 0, int pageWidth = PageSize)
+    /// <param name="block">Pages this adds keep their pictures on whole blocks of this many
+    /// pixels a side (see <see cref="AtlasPage.Block"/>): for art whose pixels are all enlarged
+    /// that many times.</param>
+    public void PackAll(IReadOnlyList<Picture> pictures, int sheet = 0, int pageWidth = PageSize, int block = 1)
     {
         int firstNew = _pages.Count;
         var planned = new List<Picture>();
         foreach (var picture in pictures)
         {
             if (picture.Page != null) continue;
-            var page = Place(picture, sheet, planning: true, Math.Clamp(pageWidth, MinimumPageWidth, PageSize));
+            var page = Place(picture, sheet, planning: true, Math.Clamp(pageWidth, MinimumPageWidth, PageSize), block);
             if (page.IsPlanning) planned.Add(picture);
             else page.Write(picture);
         }
@@ -91,7 +94,7 @@ public sealed class PictureAtlas
 
     /// <summary>Finds the picture its page and region (a new page when none of its sheet has
     /// room; planned when <paramref name="planning"/>), without copying its pixels.</summary>
-    AtlasPage Place(Picture picture, int sheet, bool planning, int pageWidth = PageSize)
+    AtlasPage Place(Picture picture, int sheet, bool planning, int pageWidth = PageSize, int block = 1)
     {
         int w = picture.Width, h = picture.Height;
         PixelRect region = default;
@@ -104,7 +107,7 @@ public sealed class PictureAtlas
             bool oversized = w + 2 * Padding > PageSize || h + 2 * Padding + WhiteBlockSize + Padding > PageSize;
             page = oversized
                 ? AddPage(Math.Max(w, WhiteBlockSize) + 2 * Padding, h + 3 * Padding + WhiteBlockSize, exact: true, sheet, planning)
-                : AddPage(w + 2 * Padding > pageWidth ? PageSize : pageWidth, PageSize, exact: false, sheet, planning);
+                : AddPage(w + 2 * Padding > pageWidth ? PageSize : pageWidth, PageSize, exact: false, sheet, planning, block);
             if (!page.TryPlace(w, h, out region))
                 throw new InvalidOperationException($"Picture {picture.Path} does not fit a fresh atlas page.");
         }
@@ -114,9 +117,11 @@ public sealed class PictureAtlas
         return page;
     }
 
-    AtlasPage AddPage(int width, int maxHeight, bool exact, int sheet, bool planning)
+    AtlasPage AddPage(int width, int maxHeight, bool exact, int sheet, bool planning, int block = 1)
     {
-        var page = new AtlasPage(this, _pages.Count, width, exact ? maxHeight : InitialPageHeight, maxHeight, Padding, planning) { Sheet = sheet };
+        block = Math.Max(1, block);
+        int padding = (Padding + block - 1) / block * block;
+        var page = new AtlasPage(this, _pages.Count, width, exact ? maxHeight : InitialPageHeight, maxHeight, padding, planning, block) { Sheet = sheet };
         _pages.Add(page);
         Version++;
         ReserveWhite(page);

@@ -55,11 +55,11 @@ public sealed class PictureCatalog
 
     /// <summary>Stores a set of pictures of one sheet under their paths and packs them together
     /// (see <see cref="PictureAtlas.PackAll"/>: their pages are made once, at the size they need).</summary>
-    public void RegisterAll(IReadOnlyList<Picture> pictures, int sheet = 0, int pageWidth = PictureAtlas.PageSize)
+    public void RegisterAll(IReadOnlyList<Picture> pictures, int sheet = 0, int pageWidth = PictureAtlas.PageSize, int block = 1)
     {
         lock (_gate)
         {
-            Atlas.PackAll(pictures, sheet, pageWidth);
+            Atlas.PackAll(pictures, sheet, pageWidth, block);
             foreach (var picture in pictures) _byPath[picture.Path] = picture;
         }
     }

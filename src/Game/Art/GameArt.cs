@@ -53,9 +53,15 @@ public static class GameArt
         {
             var ordered = sheets[number].OrderBy(p => ArtSheets.GroupWithin(p.Path), StringComparer.Ordinal)
                 .ThenByDescending(p => p.Height).ToList();
-            pictures.RegisterAll(ordered, number, PictureAtlas.PageWidthFor(ordered));
+            pictures.RegisterAll(ordered, number, PictureAtlas.PageWidthFor(ordered), BlockOf(sheets[number].Key));
         }
     }
+
+    /// <summary>The actors' sheet, the largest page a fight draws from, is art enlarged
+    /// <see cref="ArtPixels.Scale"/> times through and through: its pages keep its pictures on
+    /// whole blocks, so the graphics card holds them at the size they were painted (a ninth),
+    /// drawn enlarged to the nearest texel.</summary>
+    static int BlockOf(string sheet) => sheet == "Actors" ? ArtPixels.Scale : 1;
 
     /// <summary>The pictures of the jobs, painted in parallel (on the caller's task scheduler:
     /// the app paints them on its low-priority threads), in job order.</summary>

@@ -256,4 +256,57 @@ public class PictureAtlasTests
         var kept = set.First(p => p.Page == last);
         Assert.Equal(ColourOf(int.Parse(kept.Path[(kept.Path.LastIndexOf('/') + 1)..])).ToBytes(), PagePixel(last, kept.Region.X, kept.Region.Y));
     }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(2)]
+    public void A_page_of_blocks_is_shown_one_texel_per_block_of_each_picture(int block)
+    {
+        var random = new GameRandom(91);
+        var atlas = new PictureAtlas();
+        var art = new List<PixelCanvas>();
+        var pictures = new List<Picture>();
+        for (int n = 0; n < 120; n++)
+        {
+            // Art of random pixels enlarged block times, as the game's art is stored.
+            var canvas = new PixelCanvas(random.Whole(1, 40), random.Whole(1, 40));
+            for (int y = 0; y < canvas.Height; y++)
+                for (int x = 0; x < canvas.Width; x++)
+                    canvas.Set(x, y, Rgba.FromBytes(random.Whole(0, 255), random.Whole(0, 255), n, random.Whole(0, 1) * 255));
+            var big = new PixelCanvas(canvas.Width * block, canvas.Height * block);
+            for (int y = 0; y < big.Height; y++)
+                for (int x = 0; x < big.Width; x++)
+                    canvas.Pixels.AsSpan(((y / block) * canvas.Width + x / block) * 4, 4).CopyTo(big.Pixels.AsSpan((y * big.Width + x) * 4, 4));
+            art.Add(canvas);
+            pictures.Add(new Picture($"Image/Test/{n}", big));
+        }
+        // An odd-sized picture among them is still put on whole blocks, and so is what follows it.
+        pictures.Insert(7, Numbered(5000, 10, 7));
+        art.Insert(7, null!);
+        atlas.PackAll(pictures, pageWidth: 256, block: block);
+
+        foreach (var page in atlas.Pages)
+        {
+            Assert.Equal(block, page.Block);
+            var small = page.BlockPixels();
+            Assert.Equal(page.BlockWidth * page.BlockHeight * 4, small.Length);
+            Assert.Equal((page.Width + block - 1) / block, page.BlockWidth);
+            int white = (page.WhitePixel.Y / block * page.BlockWidth + page.WhitePixel.X / block) * 4;
+            Assert.Equal(new byte[] { 255, 255, 255, 255 }, small[white..(white + 4)]);
+        }
+        for (int n = 0; n < pictures.Count; n++)
+        {
+            var p = pictures[n];
+            Assert.Equal((0, 0), (p.Region.X % block, p.Region.Y % block));
+            if (art[n] is not { } canvas) continue;
+            var page = p.Page!;
+            var small = page.BlockPixels();
+            for (int y = 0; y < canvas.Height; y++)
+                for (int x = 0; x < canvas.Width; x++)
+                {
+                    int at = ((p.Region.Y / block + y) * page.BlockWidth + p.Region.X / block + x) * 4;
+                    Assert.Equal(canvas.Pixels[((y * canvas.Width + x) * 4)..((y * canvas.Width + x) * 4 + 4)], small[at..(at + 4)]);
+                }
+        }
+    }
 }
