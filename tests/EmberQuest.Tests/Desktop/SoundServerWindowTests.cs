@@ -13,8 +13,11 @@ public sealed class SoundServerWindowTests : IClassFixture<SoundSession>
 {
     /// <summary>The stream's and the server's buffers: a change in the game is heard this late at most.</summary>
     const float Latency = 0.3f;
-    const float Audible = 0.03f;      // RMS; the music is levelled to 0.13 and played at the default volumes
     const float Silent = 0.0005f;
+    /// <summary>RMS of a stretch that is plainly sound, far above silence. The music is levelled to
+    /// 0.13 at the default volumes, but its tracks have quiet passages (an intro, a bridge) and a
+    /// stretch falls wherever the track had got to; the track's own match says which music it is.</summary>
+    const float Audible = 20f * Silent;
     const float Clipping = 0.999f;
     const float SameTrack = 0.9f;
     const float OtherTrack = 0.5f;
@@ -72,9 +75,9 @@ public sealed class SoundServerWindowTests : IClassFixture<SoundSession>
         _output.WriteLine($"RMS: before {MusicMatch.Rms(beforeMute):0.000}, muted {MusicMatch.Rms(muted):0.00000}, after {MusicMatch.Rms(afterMute):0.000}; " +
                           $"fits {beforeFit:0.000} {afterFit:0.000}; the track moved on {movedOn / (float)Rate:0.0000} s while {passed / (float)Rate:0.0000} s passed");
 
-        Assert.True(MusicMatch.Rms(beforeMute) > Audible, "the music plays before the mute");
+        Assert.True(MusicMatch.Rms(beforeMute) > Audible, $"the music plays before the mute (RMS {MusicMatch.Rms(beforeMute):0.000})");
         Assert.True(MusicMatch.Rms(muted) < Silent, $"bmute 1 silences the music (RMS {MusicMatch.Rms(muted):0.0000})");
-        Assert.True(MusicMatch.Rms(afterMute) > Audible, "bmute 0 brings the music back");
+        Assert.True(MusicMatch.Rms(afterMute) > Audible, $"bmute 0 brings the music back (RMS {MusicMatch.Rms(afterMute):0.000})");
         Assert.True(beforeFit > Matched && afterFit > Matched, $"the village track before and after the mute ({beforeFit:0.00}, {afterFit:0.00})");
         Assert.True(Math.Abs(movedOn - passed % Village.Length) < Rate / 20,
             $"the music comes back where it had got to: {movedOn / (float)Rate:0.000} s on, {passed / (float)Rate:0.000} s passed");
