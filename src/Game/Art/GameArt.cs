@@ -57,11 +57,12 @@ public static class GameArt
         }
     }
 
-    /// <summary>The actors' sheet, the largest page a fight draws from, is art enlarged
-    /// <see cref="ArtPixels.Scale"/> times through and through: its pages keep its pictures on
-    /// whole blocks, so the graphics card holds them at the size they were painted (a ninth),
-    /// drawn enlarged to the nearest texel.</summary>
-    static int BlockOf(string sheet) => sheet == "Actors" ? ArtPixels.Scale : 1;
+    /// <summary>The actors' sheet (the largest page a fight draws from) and the bosses' are art
+    /// enlarged <see cref="ArtPixels.Scale"/> times through and through: their pages keep their
+    /// pictures on whole blocks, so the graphics card holds them at the size they were painted (a
+    /// ninth), drawn enlarged to the nearest texel. The interface, drawn at many sizes, and the
+    /// places, with their soft far layers, are shown as they are.</summary>
+    static int BlockOf(string sheet) => sheet == "Actors" || sheet.StartsWith("Bosses/", StringComparison.Ordinal) ? ArtPixels.Scale : 1;
 
     /// <summary>The pictures of the jobs, painted in parallel (on the caller's task scheduler:
     /// the app paints them on its low-priority threads), in job order.</summary>
