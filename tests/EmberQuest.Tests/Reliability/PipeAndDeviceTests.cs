@@ -10,7 +10,7 @@ namespace EmberQuest.Tests.Reliability;
 /// <summary>The game reads and writes its files only where a regular file is, or none: a pipe
 /// or a device at the save's, a backup's, the settings' or a script's path is refused with a
 /// message and never read, renamed or written; settings and scripts are read only up to a size.</summary>
-public sealed class SpecialFileTests : IDisposable
+public sealed class PipeAndDeviceTests : IDisposable
 {
     readonly SaveFixture _save = new();
 
@@ -19,7 +19,7 @@ public sealed class SpecialFileTests : IDisposable
     [UnixFact]
     public void A_pipe_at_the_save_path_is_refused_and_left_where_it_is()
     {
-        SpecialFiles.MakePipe(_save.SavePath);
+        PipesAndDevices.MakePipe(_save.SavePath);
         var log = new GameLog();
 
         var start = SaveOpener.Open(_save.SavePath, log, () => SaveFixture.Moment);
@@ -29,7 +29,7 @@ public sealed class SpecialFileTests : IDisposable
             Assert.Null(start.File);
         }
 
-        Assert.True(SpecialFiles.IsPipe(_save.SavePath));
+        Assert.True(PipesAndDevices.IsPipe(_save.SavePath));
         Assert.Empty(_save.FilesInFolder("save.damaged-*"));
         Assert.Contains("not a regular file", Assert.Single(log.Unread));
     }
@@ -39,12 +39,12 @@ public sealed class SpecialFileTests : IDisposable
     {
         _save.WriteSaveWithBackup(level: 10);
         string second = new SaveFileNames(_save.SavePath).Backup(2);
-        SpecialFiles.MakePipe(second);
+        PipesAndDevices.MakePipe(second);
         var log = new GameLog();
 
         using (SaveOpener.Open(_save.SavePath, log).Store) { }
 
-        Assert.True(SpecialFiles.IsPipe(second));
+        Assert.True(PipesAndDevices.IsPipe(second));
         Assert.Contains("not a regular file", Assert.Single(log.Unread));
         Assert.Equal(10, SqliteStore.ReadEntriesOnly(new SaveFileNames(_save.SavePath).Backup(1), log, out _)!["level"]);
     }
@@ -56,7 +56,7 @@ public sealed class SpecialFileTests : IDisposable
     public void Settings_that_are_not_a_small_regular_file_give_the_defaults_without_hanging(string odd)
     {
         string path = Path.Combine(_save.Folder, DataFolder.SettingsFileName);
-        if (odd == "pipe") SpecialFiles.MakePipe(path);
+        if (odd == "pipe") PipesAndDevices.MakePipe(path);
         else
         {
             Directory.CreateDirectory(_save.Folder);
@@ -69,7 +69,7 @@ public sealed class SpecialFileTests : IDisposable
         g.Settings.MusicVolume = 0.3f;
         g.Settings.Apply();
 
-        if (odd == "pipe") Assert.True(SpecialFiles.IsPipe(path));
+        if (odd == "pipe") Assert.True(PipesAndDevices.IsPipe(path));
         else
         {
             // The unreadable file is kept aside, then replaced by good settings.
@@ -85,7 +85,7 @@ public sealed class SpecialFileTests : IDisposable
     public void A_script_that_is_not_a_regular_file_of_bounded_size_is_refused(string odd)
     {
         string script = odd == "/dev/zero" ? odd : Path.Combine(_save.Folder, "script.txt");
-        if (odd == "pipe") SpecialFiles.MakePipe(script);
+        if (odd == "pipe") PipesAndDevices.MakePipe(script);
         if (odd == "too large")
         {
             Directory.CreateDirectory(_save.Folder);

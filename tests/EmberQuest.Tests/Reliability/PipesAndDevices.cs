@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace EmberQuest.Tests.Reliability;
 
 /// <summary>Things other than regular files, made where a file of the game's should be.</summary>
-public static class SpecialFiles
+public static class PipesAndDevices
 {
     /// <summary>A named pipe at <paramref name="path"/>: opening it for reading waits for a writer.</summary>
     public static void MakePipe(string path)
