@@ -22,11 +22,11 @@ public abstract class Potion<T> : Singleton<T> where T : Potion<T>
         if (db != null && player != null && !PlayerIsDead() && pool.Current(db) < pool.Maximum(player) && pool.Stock(db) > 0)
         {
             pool.SetStock(db, pool.Stock(db) - 1);
-            LiveInstance.In(Sfx.instance, World)?.PlayPotion();
+            LiveInstance.Of<Sfx>(World)?.PlayPotion();
             pool.SetCurrent(db, PotionRefill.Restored(pool.Current(db), pool.Maximum(player)));
             db.DataSave();
         }
-        if (LiveInstance.In(TextUpdater.instance, World) is { } text) pool.Refresh(text);
+        if (LiveInstance.Of<TextUpdater>(World) is { } text) pool.Refresh(text);
     }
 
     static bool PlayerIsDead() => PlayerMove.Instance is { die: true };

@@ -13,7 +13,7 @@ public sealed class ScreenShakeSwitch : Component
     public SceneObject? on;
     public SceneObject? off;
 
-    DesktopSettings? Settings => LiveInstance.In(DesktopSettings.instance, World) ?? World.FindActive<DesktopSettings>();
+    DesktopSettings? Settings => LiveInstance.Of<DesktopSettings>(World) ?? World.FindActive<DesktopSettings>();
 
     protected override void Activated() => Show();
 

@@ -98,7 +98,7 @@ public sealed class Body : Singleton<Body>
     {
         var d = db!;
         if (damageNum != null && Object.Parent is { } owner) World.Clone(damageNum, owner);
-        var hud = LiveInstance.In(TextUpdater.instance, World);
+        var hud = LiveInstance.Of<TextUpdater>(World);
         if (damage < d.Hp)
         {
             d.Hp -= damage;

@@ -62,6 +62,6 @@ public sealed class PlatformDetect : Singleton<PlatformDetect>
         if (player == null) return;
         float height = h.Object.Name == MainFloorName ? MainFloorHeight : h.Object.Position.Y - PlatformDrop;
         player.Position = new Vector3(player.Position.X, height, 0f);
-        LiveInstance.In(Sfx.instance, World)?.PlayTeleport();
+        LiveInstance.Of<Sfx>(World)?.PlayTeleport();
     }
 }

@@ -72,7 +72,7 @@ public sealed class PlayerMove : Singleton<PlayerMove>
         if (inputAttack && !FullyLocked && !attackTime) StartRoutine(_attackMotion);
     }
 
-    bool SkillsHoldStill() => LiveInstance.In(SkillManager.instance, World) is { dontMove: true };
+    bool SkillsHoldStill() => LiveInstance.Of<SkillManager>(World) is { dontMove: true };
 
     void Walk(float dt)
     {
@@ -125,7 +125,7 @@ public sealed class PlayerMove : Singleton<PlayerMove>
         SetSpeed(1f);
         _foot?.Switch(true);
         jumpCount += 1;
-        LiveInstance.In(Sfx.instance, World)?.PlayJump();
+        LiveInstance.Of<Sfx>(World)?.PlayJump();
         SetBool(JumpParameter, true);
         if (inputAttack && !attackTime) StartRoutine(_attackMotion);
         if (rigid == null) return;
@@ -150,7 +150,7 @@ public sealed class PlayerMove : Singleton<PlayerMove>
                 m.attackTime = true;
                 int swing = m.Random.Whole(0, 1);
                 m.SetBool(swing == 1 ? Attack4Parameter : Attack1Parameter, true);
-                LiveInstance.In(Sfx.instance, m.World)?.PlaySlash2();
+                LiveInstance.Of<Sfx>(m.World)?.PlaySlash2();
                 return true;
             }
             m.SetBool(Attack1Parameter, false);
@@ -180,7 +180,7 @@ public sealed class PlayerMove : Singleton<PlayerMove>
         DeathShade.Fall(World, this);
 
         yield return Wait.Seconds(DiePanelDelay);
-        var panel = LiveInstance.In(GameManager.instance, World)?.diePanel;
+        var panel = LiveInstance.Of<GameManager>(World)?.diePanel;
         panel?.SetActive(true);
         ShowMessage(panel, 0, true);
         ShowMessage(panel, 1, false);
@@ -228,7 +228,7 @@ public sealed class PlayerMove : Singleton<PlayerMove>
     protected override void ContactEnded(Contact contact)
     {
         if (contact.OtherTag != LadderTag) return;
-        LiveInstance.In(JoyStick.instance, World)?.DragEnd();
+        LiveInstance.Of<JoyStick>(World)?.DragEnd();
         ladderUp = false;
         SetLock(BodyLock.RotationOnly);
     }

@@ -56,7 +56,7 @@ public sealed class CameraShake : Singleton<CameraShake>
             if (_settings is { IsAlive: true }) return _settings;
             if (_lookedForSettings && _settings == null) return null;
             _lookedForSettings = true;
-            _settings = LiveInstance.In(DesktopSettings.instance, World) ?? World.FindActive<DesktopSettings>();
+            _settings = LiveInstance.Of<DesktopSettings>(World) ?? World.FindActive<DesktopSettings>();
             return _settings;
         }
     }

@@ -21,7 +21,7 @@ public sealed class SmoothFollow2d : Singleton<SmoothFollow2d>
 
     protected override void Created()
     {
-        if (LiveInstance.In(instance, World) is { } other && other != this)
+        if (LiveInstance.Of<SmoothFollow2d>(World) is { } other && other != this)
         {
             Object.Destroy();
             return;
