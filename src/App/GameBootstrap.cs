@@ -297,7 +297,7 @@ public sealed class GameBootstrap
             if (recorded != null && recorded.Version != RecordingPlayback.GameVersion)
             {
                 AttachLogSinks(log, savePath, logPath);
-                Messages.WriteLine($"ERROR line {RecordingHeader.LineOf(script)}: this recording was made by version {recorded.Version} of the game; this is version {RecordingPlayback.GameVersion}, whose frames would not play the same, so it is not played");
+                Messages.WriteLine($"ERROR line {RecordingHeader.LineOf(script)}: {RecordingPlayback.VersionRefusal(recorded.Version)}");
                 return ScenarioRunner.ScriptFault;
             }
             if (recorded != null && RecordingCheck.FirstFault(script) is { } fault)

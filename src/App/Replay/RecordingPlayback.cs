@@ -38,13 +38,17 @@ public sealed class RecordingPlayback
     /// <summary>The game's own version, which a recording must have been made by.</summary>
     public static string GameVersion => AppVersionText.ForThisProcess();
 
+    /// <summary>Why a recording made by another version of the game is not played.</summary>
+    public static string VersionRefusal(string recordedVersion) =>
+        $"this recording was made by version {recordedVersion} of the game; this is version {GameVersion}, whose frames would not play the same, so it is not played";
+
     /// <param name="first">Whether this is the script's first command.</param>
     public void Header(ScriptLine line, bool first)
     {
         if (Active || !first) throw new ScriptError(line.Number, "'recording' belongs on a recording's first line");
         var header = RecordingHeader.Parse(line);
         if (header.Version != GameVersion)
-            throw new ScriptError(line.Number, $"this recording was made by version {header.Version} of the game; this is version {GameVersion}, whose frames would not play the same, so it is not played");
+            throw new ScriptError(line.Number, VersionRefusal(header.Version));
         Active = true;
         _world.NextFrame.Allowance = 0;
     }

@@ -1,3 +1,5 @@
+using EmberQuest.Engine;
+
 namespace EmberQuest.App.Replay;
 
 /// <summary>The names of a session's recording files beside the save, and of what a problem
@@ -18,15 +20,12 @@ public static class ReportFiles
     public const string Log = "ember.log";
     public const string Screenshot = "screenshot.png";
 
-    /// <summary>SQLite's write-ahead log beside a save: it holds the newest commits, so it is
-    /// copied with the save.</summary>
-    public const string WalSuffix = "-wal";
-
-    /// <summary>Copies a save and its write-ahead log (when there is one) to <paramref name="target"/>.</summary>
+    /// <summary>Copies a save and its write-ahead log (when there is one: it holds the newest
+    /// commits) to <paramref name="target"/>.</summary>
     public static void CopySave(string source, string target)
     {
         File.Copy(source, target, overwrite: true);
-        string wal = source + WalSuffix, targetWal = target + WalSuffix;
+        string wal = source + SaveFileNames.JournalSuffix, targetWal = target + SaveFileNames.JournalSuffix;
         if (File.Exists(wal)) File.Copy(wal, targetWal, overwrite: true);
         else if (File.Exists(targetWal)) File.Delete(targetWal);
     }

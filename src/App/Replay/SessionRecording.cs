@@ -91,7 +91,7 @@ public sealed class SessionRecording : IDisposable
     {
         if (_savePath == null) return null;
         if (world.FindActive<Database>() is { } record) record.DataSave();
-        string folder = ProblemReport.Write(Path.GetDirectoryName(_savePath) ?? ".", DateTime.Now, this, _savePath, _startSave, world.Device.SettingsFilePath, _logPath, _host, world.Log);
+        string? folder = ProblemReport.Write(Path.GetDirectoryName(_savePath) ?? ".", DateTime.Now, this, _savePath, _startSave, world.Device.SettingsFilePath, _logPath, _host, world.Log);
         if (folder != null) ReportNotice.Show(world, folder);
         return folder;
     }

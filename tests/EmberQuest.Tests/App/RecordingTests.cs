@@ -160,7 +160,7 @@ public class RecordingTests
         Assert.DoesNotContain("WARNING", replayErrors);
         Assert.Equal(hashes.Take(replayed.Count), replayed);
         Assert.Equal(saveBefore, File.ReadAllBytes(save));
-        Assert.Equal(atReport["level"], 20);
+        Assert.Equal(20, atReport["level"]);
     }
 
     public static TheoryData<string, Func<string, string>, int, string> Damages => new()

@@ -7,7 +7,7 @@ namespace EmberQuest.Tests.Desktop;
 /// manager the keyboard goes to the window under the pointer).</summary>
 internal static partial class XKeyboard
 {
-    const string X11 = "libX11.so.6";
+    const string X11 = XDisplay.Library;
     const string XTest = "libXtst.so.6";
     const int CurrentScreen = -1;
     public const ulong EscapeSym = 0xff1b;
@@ -18,10 +18,10 @@ internal static partial class XKeyboard
         if (!OperatingSystem.IsLinux()) return "keys are sent through X11";
         try
         {
-            nint display = XOpenDisplay(null);
+            nint display = XDisplay.Open(null);
             if (display == 0) return "no X display";
             bool ok = XTestQueryExtension(display, out _, out _, out _, out _);
-            XCloseDisplay(display);
+            XDisplay.Close(display);
             return ok ? null : "the X server has no XTEST extension";
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -31,29 +31,14 @@ internal static partial class XKeyboard
     }
 
     /// <summary>Moves the pointer to the screen point (x, y) and holds or lets go of a key.</summary>
-    public static void Key(int x, int y, ulong keysym, bool down)
+    public static void Key(int x, int y, ulong keysym, bool down) => XDisplay.With(display =>
     {
-        nint display = XOpenDisplay(null);
-        try
-        {
-            XTestFakeMotionEvent(display, CurrentScreen, x, y, 0);
-            XTestFakeKeyEvent(display, XKeysymToKeycode(display, keysym), down, 0);
-            XSync(display, false);
-        }
-        finally
-        {
-            XCloseDisplay(display);
-        }
-    }
+        XTestFakeMotionEvent(display, CurrentScreen, x, y, 0);
+        XTestFakeKeyEvent(display, XKeysymToKeycode(display, keysym), down, 0);
+    });
 
-    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint XOpenDisplay(string? name);
-    [LibraryImport(X11)]
-    private static partial int XCloseDisplay(nint display);
     [LibraryImport(X11)]
     private static partial byte XKeysymToKeycode(nint display, ulong keysym);
-    [LibraryImport(X11)]
-    private static partial int XSync(nint display, [MarshalAs(UnmanagedType.Bool)] bool discard);
     [LibraryImport(XTest)]
     [return: MarshalAs(UnmanagedType.Bool)]
     private static partial bool XTestQueryExtension(nint display, out int eventBase, out int errorBase, out int major, out int minor);

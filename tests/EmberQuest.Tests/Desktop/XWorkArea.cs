@@ -6,7 +6,7 @@ namespace EmberQuest.Tests.Desktop;
 /// does (<c>_NET_WORKAREA</c>, four cardinals a desktop), and takes it away again.</summary>
 internal static partial class XWorkArea
 {
-    const string X11 = "libX11.so.6";
+    const string X11 = XDisplay.Library;
     const nuint Cardinal = 6;
     const int Replace = 0;
 
@@ -18,26 +18,8 @@ internal static partial class XWorkArea
 
     public static void Remove() => With((display, root, atom) => XDeleteProperty(display, root, atom));
 
-    static void With(Action<nint, nuint, nuint> change)
-    {
-        nint display = XOpenDisplay(null);
-        if (display == 0) throw new InvalidOperationException("No X display.");
-        try
-        {
-            change(display, XDefaultRootWindow(display), XInternAtom(display, "_NET_WORKAREA", 0));
-            XSync(display, 0);
-        }
-        finally
-        {
-            XCloseDisplay(display);
-        }
-    }
-
-    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint XOpenDisplay(string? name);
-
-    [LibraryImport(X11)]
-    private static partial int XCloseDisplay(nint display);
+    static void With(Action<nint, nuint, nuint> change) => XDisplay.With(display =>
+        change(display, XDefaultRootWindow(display), XInternAtom(display, "_NET_WORKAREA", 0)));
 
     [LibraryImport(X11)]
     private static partial nuint XDefaultRootWindow(nint display);
@@ -51,7 +33,4 @@ internal static partial class XWorkArea
 
     [LibraryImport(X11)]
     private static partial int XDeleteProperty(nint display, nuint window, nuint property);
-
-    [LibraryImport(X11)]
-    private static partial int XSync(nint display, int discard);
 }

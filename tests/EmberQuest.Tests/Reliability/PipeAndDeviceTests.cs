@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using EmberQuest.App;
 using EmberQuest.App.Scenario;
 using EmberQuest.Engine;
@@ -100,6 +101,7 @@ public sealed class PipeAndDeviceTests : IDisposable
     }
 
     [UnixFact]
+    [UnsupportedOSPlatform("windows")]
     public void The_players_files_are_created_for_the_player_alone()
     {
         string settings = Path.Combine(_save.Folder, DataFolder.SettingsFileName);
