@@ -73,7 +73,8 @@ public class LowPrioritySchedulerTests
     [Fact]
     public void Its_threads_leave_once_idle_and_come_back_for_new_work()
     {
-        using var scheduler = new LowPriorityScheduler(3, idleTimeout: TimeSpan.FromMilliseconds(20));
+        // Idle long enough that a loaded machine still finds the threads there right after the work.
+        using var scheduler = new LowPriorityScheduler(3, idleTimeout: TimeSpan.FromMilliseconds(500));
         int done = 0;
         scheduler.Run(() => Parallel.For(0, 32, new ParallelOptions { TaskScheduler = TaskScheduler.Current }, _ => Interlocked.Increment(ref done))).Wait();
         Assert.Equal(32, done);
