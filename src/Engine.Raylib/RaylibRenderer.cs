@@ -213,7 +213,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     // pixel under any of the blendings used, so it is not drawn at all: no quad, no upload.
     public void DrawPicture(Picture picture, RectF source, RectF dest, Rgba tint, float rotationDegrees = 0f, bool flipX = false, bool flipY = false)
     {
-        if (!_drawing || RaylibColor.From(tint).A == 0) return;
+        if (!_drawing) return;
+        var color = RaylibColor.From(tint);
+        if (color.A == 0) return;
         if (!Pictures.TryLocate(picture, out var placement))
         {
             FillRect(dest, MissingPicture.Times(tint));
@@ -226,7 +228,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             var white = placement.ToTexels(placement.WhitePixel);
             _whiteSource = new Rectangle(white.X, white.Y, white.Width, white.Height);
         }
-        var color = RaylibColor.From(tint);
         bool opaque = false;
         if (rotationDegrees == 0f)
         {
