@@ -33,10 +33,6 @@ public sealed class PictureCoverage
         return (entry.Visible, entry.Opaque, entry.OpaqueBottomRows);
     }
 
-    /// <summary>See <see cref="PixelCoverage.BottomBand"/>.</summary>
-    public static int BottomBand(ReadOnlySpan<byte> rgba, int stride, int left, int top, int width, int height) =>
-        PixelCoverage.BottomBand(rgba, stride, left, top, width, height);
-
     /// <summary>See <see cref="PixelCoverage.Measure"/>.</summary>
     public static (PixelRect Visible, bool Opaque) Measure(ReadOnlySpan<byte> rgba, int stride, int left, int top, int width, int height) =>
         PixelCoverage.Measure(rgba, stride, left, top, width, height);

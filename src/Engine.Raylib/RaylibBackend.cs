@@ -79,7 +79,7 @@ public sealed class RaylibBackend : IGameBackend
             // The remembered place is read while the window opens; it is applied before
             // anything is drawn.
             var remembered = options.Placement?.Invoke();
-            var place = workArea is { } fit ? WindowFit.Place(fit, remembered, options.Width, options.Height) : remembered ?? standard;
+            var place = workArea is { } fit ? WindowFit.Place(fit, remembered, options.Width, options.Height) : remembered;
             if (place is { } p)
             {
                 if (p.Width != GetScreenWidth() || p.Height != GetScreenHeight()) SetWindowSize(p.Width, p.Height);

@@ -213,7 +213,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     // pixel under any of the blendings used, so it is not drawn at all: no quad, no upload.
     public void DrawPicture(Picture picture, RectF source, RectF dest, Rgba tint, float rotationDegrees = 0f, bool flipX = false, bool flipY = false)
     {
-        if (!_drawing || RaylibColor.From(tint).A == 0) return;
+        if (!_drawing) return;
+        var color = RaylibColor.From(tint);
+        if (color.A == 0) return;
         if (!Pictures.TryLocate(picture, out var placement))
         {
             FillRect(dest, MissingPicture.Times(tint));
@@ -226,16 +228,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             var white = placement.ToTexels(placement.WhitePixel);
             _whiteSource = new Rectangle(white.X, white.Y, white.Width, white.Height);
         }
-        var color = RaylibColor.From(tint);
         bool opaque = false;
         if (rotationDegrees == 0f)
         {
             var (visible, fullyOpaque, opaqueBottomRows) = _coverage.Of(picture, placement);
-            if (visible.Width == 0 || color.A == 0) return;
-            // One texel of margin keeps every texel a smoothed or rounded sample could reach.
-            int left = Math.Max(0, visible.X - 1), top = Math.Max(0, visible.Y - 1);
-            var box = new RectF(left, top, Math.Min(picture.Width, visible.Right + 1) - left, Math.Min(picture.Height, visible.Bottom + 1) - top);
-            if (!QuadTrim.Cut(source, dest, box, flipX, flipY, out source, out dest)) return;
+            if (!CutToVisible(picture, visible, ref source, ref dest, flipX, flipY)) return;
             bool sharp = color.A == 255 && (_textures.Filter == TextureFilter.Point || placement.Page.SamplesNearest) &&
                          source.X >= 0f && source.Y >= 0f && source.Right <= picture.Width && source.Bottom <= picture.Height;
             opaque = fullyOpaque && sharp;
@@ -259,13 +256,25 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Add(texture, placement, source, dest, color, rotationDegrees, flipX, flipY, opaque);
     }
 
-    void Add(Texture2D texture, in PicturePlacement placement, RectF source, RectF dest, Color color, float rotationDegrees, bool flipX, bool flipY, bool opaque)
+    /// <summary>Cuts the drawn part down to the picture's visible pixels; false when none of them
+    /// is drawn.</summary>
+    static bool CutToVisible(Picture picture, PixelRect visible, ref RectF source, ref RectF dest, bool flipX, bool flipY)
+    {
+        if (visible.Width == 0) return false;
+        // One texel of margin keeps every texel a smoothed or rounded sample could reach.
+        int left = Math.Max(0, visible.X - 1), top = Math.Max(0, visible.Y - 1);
+        var box = new RectF(left, top, Math.Min(picture.Width, visible.Right + 1) - left, Math.Min(picture.Height, visible.Bottom + 1) - top);
+        return QuadTrim.Cut(source, dest, box, flipX, flipY, out source, out dest);
+    }
+
+    void Add(Texture2D texture, in PicturePlacement placement, RectF source, RectF dest, Color color, float rotationDegrees, bool flipX, bool flipY,
+        bool opaque, bool flat = false)
     {
         var from = Texels(placement, source, flipX, flipY);
         var half = new Vector2(dest.Width / 2f, dest.Height / 2f);
         var to = new Rectangle(dest.X + half.X, dest.Y + half.Y, dest.Width, dest.Height);
         // raylib turns clockwise on screen; our angles turn counter-clockwise.
-        _quads.Add(texture, from, to, half, -rotationDegrees, color, opaque);
+        _quads.Add(texture, from, to, half, -rotationDegrees, color, opaque, flat);
     }
 
     /// <summary>The part of a picture in texels of its texture, negative sizes flipping it.</summary>
@@ -288,18 +297,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
         if (_quads.FlatShader.Id == 0) return;
         var texture = _textures.Get(placement.Page);
-        if (rotationDegrees == 0f)
-        {
-            var (visible, _, _) = _coverage.Of(picture, placement);
-            if (visible.Width == 0) return;
-            int left = Math.Max(0, visible.X - 1), top = Math.Max(0, visible.Y - 1);
-            var box = new RectF(left, top, Math.Min(picture.Width, visible.Right + 1) - left, Math.Min(picture.Height, visible.Bottom + 1) - top);
-            if (!QuadTrim.Cut(source, dest, box, flipX, flipY, out source, out dest)) return;
-        }
-        var from = Texels(placement, source, flipX, flipY);
-        var half = new Vector2(dest.Width / 2f, dest.Height / 2f);
-        var to = new Rectangle(dest.X + half.X, dest.Y + half.Y, dest.Width, dest.Height);
-        _quads.Add(texture, from, to, half, -rotationDegrees, RaylibColor.From(color), flat: true);
+        if (rotationDegrees == 0f && !CutToVisible(picture, _coverage.Of(picture, placement).Visible, ref source, ref dest, flipX, flipY)) return;
+        Add(texture, placement, source, dest, RaylibColor.From(color), rotationDegrees, flipX, flipY, opaque: false, flat: true);
     }
 
     public void FillRect(RectF dest, Rgba color)
