@@ -356,6 +356,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             return;
         }
         var tint = RaylibColor.From(color);
+        if (tint.A == 0) return;
         var glyphs = font.BoldLayout(text, new Vector2(x, y), size);
         while (glyphs.MoveNext()) _quads.Add(font.Texture, glyphs.Source, glyphs.Dest, Vector2.Zero, 0f, tint);
     }

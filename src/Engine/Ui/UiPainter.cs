@@ -69,6 +69,7 @@ public sealed class UiPainter
     /// <summary>A text placed as <see cref="DrawText"/> places it, in the renderer's bold face.</summary>
     public void DrawTextBold(ReadOnlySpan<char> text, float x, float top, float size, Rgba color)
     {
+        color = Faded(color);
         if (text.IsEmpty || color.A <= 0f || size <= 0f) return;
         var p = Mapping.ToScreen(new System.Numerics.Vector2(x, top));
         Renderer.DrawTextBold(text, p.X, p.Y, size * Mapping.ScaleY, color);

@@ -25,6 +25,20 @@ public class UiGroupTests
         Assert.Equal(new[] { 0.4f, 0.25f, 1f }, fills);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_group_fades_its_labels_in_either_face(bool bold)
+    {
+        var ui = new UiFixture();
+        var box = ui.Box("Faded", 0, 0, 400, 100);
+        box.Add<UiGroup>().Alpha = 0.25f;
+        box.Add(new UiLabel { Text = "12,340", FontSize = 20f, Bold = bold });
+        ui.Step();
+
+        Assert.Equal(0.25f, Assert.Single(ui.Draw().Texts).Color.A);
+    }
+
     [Fact]
     public void A_group_that_takes_no_pointer_lets_presses_through_but_can_still_be_asked_for()
     {
