@@ -23,13 +23,9 @@ public static partial class StartupRun
     private static partial Regex MusicLine();
 
     /// <summary>The reported milliseconds (null where nothing was reported) and the program's
-    /// output. A program that reports one of the two lines has its first frame and its world's
-    /// first frame at that time (an older build of the game, the bare window).</summary>
-    public static (int? FirstFrame, int? GameFrame, string Output) Measure(string program, IReadOnlyList<string> arguments) =>
-        MeasureWithMusic(program, arguments) is var (first, game, _, output) ? (first, game, output) : default;
-
-    /// <summary>As <see cref="Measure"/>, with the time the first music track started (null when
-    /// none did before the program ended).</summary>
+    /// output. A program that reports one of the two frame lines has its first frame and its
+    /// world's first frame at that time (an older build of the game, the bare window); the music
+    /// time is null when no track started before the program ended.</summary>
     public static (int? FirstFrame, int? GameFrame, int? Music, string Output) MeasureWithMusic(string program, IReadOnlyList<string> arguments)
     {
         var start = new ProcessStartInfo(program)

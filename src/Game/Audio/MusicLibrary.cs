@@ -47,8 +47,6 @@ public static class MusicLibrary
     /// <summary>The track names, in the order the music player declares its sources.</summary>
     public static IReadOnlyList<string> Names { get; } = Tracks.Select(t => t.Name).ToArray();
 
-    public const int TrackCount = 11;
-
     /// <summary>The track most likely to be wanted after this one, rendered ahead: the title
     /// leads to the village, the village and the lobby to each other, every hunting place back
     /// to the lobby.</summary>

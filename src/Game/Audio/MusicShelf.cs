@@ -73,7 +73,12 @@ public sealed class MusicShelf
     public void Request(string name, bool urgent)
     {
         var entry = Entry(name, out bool added, urgent);
-        if (!added) return;
+        if (added) Start(entry);
+    }
+
+    // Apart from Request, which runs every frame: its closure is made only for a new track.
+    void Start(Lazy<SoundClip> entry)
+    {
         Action work = () => _ = entry.Value;
         Action<Action>? run;
         lock (_gate)
@@ -128,8 +133,12 @@ public sealed class MusicShelf
         lock (_gate)
         {
             added = !_tracks.TryGetValue(name, out var entry);
-            if (added) _tracks[name] = entry = new Lazy<SoundClip>(() => Render(name, urgent), LazyThreadSafetyMode.ExecutionAndPublication);
+            if (added) _tracks[name] = entry = NewEntry(name, urgent);
             return entry!;
         }
     }
+
+    // Apart from Entry, so that looking up a made track captures nothing (no allocation).
+    Lazy<SoundClip> NewEntry(string name, bool urgent) =>
+        new(() => Render(name, urgent), LazyThreadSafetyMode.ExecutionAndPublication);
 }

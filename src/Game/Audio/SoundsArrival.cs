@@ -22,7 +22,7 @@ public sealed class SoundsArrival : Component
     /// <summary>Where the music tracks come from as they are wanted (null: they come with <see cref="whenMade"/>).</summary>
     public MusicShelf? music;
 
-    readonly AudioSource?[] _sources = new AudioSource?[MusicLibrary.TrackCount];
+    readonly AudioSource?[] _sources = new AudioSource?[MusicLibrary.Names.Count];
     int _playing = -1;
     bool _firstTrackLogged;
 

@@ -23,21 +23,7 @@ public static class ArtPixels
     {
         factor = Math.Max(1, factor);
         var picture = new Picture(path, art.Width * factor, art.Height * factor);
-        var source = MemoryMarshal.Cast<byte, uint>(art.Pixels.AsSpan());
-        var target = MemoryMarshal.Cast<byte, uint>(picture.Pixels.AsSpan());
-        int bigWidth = picture.Width;
-        for (int y = 0; y < art.Height; y++)
-        {
-            var row = target.Slice(y * factor * bigWidth, bigWidth);
-            var from = source.Slice(y * art.Width, art.Width);
-            for (int x = 0; x < from.Length; x++)
-            {
-                uint v = from[x];
-                if (v == 0) continue;
-                row.Slice(x * factor, factor).Fill(v);
-            }
-            for (int k = 1; k < factor; k++) row.CopyTo(target.Slice((y * factor + k) * bigWidth, bigWidth));
-        }
+        EnlargeInto(art, factor, picture.Pixels, picture.Width);
         return picture;
     }
 
